@@ -1,0 +1,13 @@
+using Blastgrid.Bench;
+
+return args.FirstOrDefault() switch
+{
+    "frame" => FrameBench.Run(args.Skip(1).ToArray()),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: Blastgrid.Bench frame [--frames N]");
+    return 2;
+}

@@ -1,0 +1,13 @@
+using FontStashSharp;
+
+namespace Blastgrid.Engine.MonoGame.Text;
+
+/// <summary>Text broken into lines for one font and size; widths and heights in pixels.</summary>
+public sealed class TextLayout(DynamicSpriteFont font, TextLine[] lines, float lineHeight)
+{
+    public DynamicSpriteFont Font { get; } = font;
+    public TextLine[] Lines { get; } = lines;
+    public float LineHeight { get; } = lineHeight;
+    public float Width { get; } = lines.Length == 0 ? 0 : lines.Max(l => l.Width);
+    public float Height => Lines.Length * LineHeight;
+}

@@ -1,0 +1,23 @@
+namespace Blastgrid.Engine.Rendering;
+
+/// <summary>Named sorting layers, drawn in the order they were added; unknown names sort with "Default".</summary>
+public sealed class SortingLayers
+{
+    private readonly List<string> m_Names = ["Default"];
+
+    public IReadOnlyList<string> Names => m_Names;
+
+    public void Add(string name)
+    {
+        if (!m_Names.Contains(name))
+        {
+            m_Names.Add(name);
+        }
+    }
+
+    public int OrderOf(string name)
+    {
+        var index = m_Names.IndexOf(name);
+        return index < 0 ? 0 : index;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Blastgrid.Engine;
+using Blastgrid.Engine.Animation;
+using Blastgrid.Engine.Assets;
+using Blastgrid.Engine.Rendering;
+using Blastgrid.Engine.UI;
+
+namespace Blastgrid.Scenes;
+
+/// <summary>Builds the game's standard controls, so that every screen looks and behaves alike.</summary>
+public sealed class UiFactory(Resources resources)
+{
+    public static readonly Color kText = new(0.96f, 0.97f, 1f);
+    public static readonly Color kDarkText = new(0.1f, 0.12f, 0.28f);
+    public static readonly Color kGold = Color.FromHex("#FFD14A");
+    public static readonly Color kButtonNormal = Color.FromHex("#FFB23F");
+
+    public static readonly ColorBlock kButtonColors = new()
+    {
+        Normal = kButtonNormal,
+        Highlighted = Color.FromHex("#FFD27A"),
+        Pressed = Color.FromHex("#E08A1E"),
+        Selected = Color.FromHex("#FFE08F"),
+        Disabled = new Color(0.55f, 0.55f, 0.6f, 0.7f),
+        ColorMultiplier = 1,
+        FadeDuration = 0.08f,
+    };
+
+    public Sprite Sprite(string name) => resources.Require<Sprite>(name);
+
+    public static RectTransform Node(string name, Transform parent)
+    {
+        var node = new GameObject(name, ui: true);
+        node.Transform.SetParent(parent);
+        return node.RectTransform;
+    }
+
+    public Image Image(string name, Transform parent, string? sprite, Color color)
+    {
+        var rect = Node(name, parent);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = sprite is null ? null : Sprite(sprite);
+        image.Type = image.Sprite is { IsSliced: true } ? ImageType.Sliced : ImageType.Simple;
+        image.Color = color;
+        return image;
+    }
+
+    public static Text Text(string name, Transform parent, string value, float size, Color color, TextAlign align = TextAlign.Center)
+    {
+        var rect = Node(name, parent);
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.Style = new TextStyle(size);
+        text.Color = color;
+        text.Horizontal = align;
+        text.Vertical = TextAlign.Center;
+        text.BestFit = true;
+        text.MinSize = size * 0.5f;
+        return text;
+    }
+
+    /// <summary>A panel that the screen manager opens and closes: animator, canvas group, a framed card in its middle.</summary>
+    public PanelAnimator Panel(string name, Transform parent, Vector2 cardSize, PanelMotion motion = PanelMotion.SlideFromBottom)
+    {
+        var rect = Node(name, parent).Stretch();
+        rect.GameObject.AddComponent<CanvasGroup>();
+        var animator = rect.GameObject.AddComponent<PanelAnimator>();
+        animator.Motion = motion;
+        var card = Image("Card", rect, "ui_panel", Color.White);
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
+        return animator;
+    }
+
+    public Button Button(string name, Transform parent, string label, Vector2 position, Vector2 size, Action onClick)
+    {
+        var image = Image(name, parent, "ui_button", Color.White);
+        image.RectTransform.Place(new Vector2(0.5f, 0.5f), position, size);
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.Colors = kButtonColors;
+        button.OnClick.AddListener(onClick);
+        var text = Text("Text", image.RectTransform, label, size.Y * 0.42f, kDarkText);
+        text.RectTransform.Stretch(8);
+        return button;
+    }
+
+    public Toggle Toggle(string name, Transform parent, string label, Vector2 position, Vector2 size, bool isOn, Action<bool> onChanged)
+    {
+        var row = Node(name, parent).Place(new Vector2(0.5f, 0.5f), position, size);
+        var hit = row.GameObject.AddComponent<Image>();
+        hit.Color = new Color(1, 1, 1, 0.06f);
+        var toggle = row.GameObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = hit;
+        toggle.Colors = kButtonColors with { Normal = new Color(1, 1, 1, 0.05f), Highlighted = new Color(1, 1, 1, 0.18f), Selected = new Color(1, 1, 1, 0.22f), Pressed = new Color(1, 1, 1, 0.3f) };
+        var box = Image("Box", row, "ui_box", Color.White);
+        box.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(size.Y - 12, size.Y - 12), new Vector2(0, 0.5f));
+        var check = Image("Checkmark", box.RectTransform, "ui_check", kGold);
+        check.RectTransform.Stretch(4);
+        toggle.Graphic = check;
+        toggle.SetIsOnWithoutNotify(isOn);
+        toggle.OnValueChanged.AddListener(onChanged);
+        var text = Text("Label", row, label, size.Y * 0.45f, kText, TextAlign.Start);
+        text.RectTransform.Stretch();
+        text.RectTransform.AnchoredPosition = new Vector2(size.Y + 10, 0);
+        text.RectTransform.SizeDelta = new Vector2(-(size.Y + 20), 0);
+        return toggle;
+    }
+}
