@@ -3,7 +3,10 @@ using Blastgrid.Engine.MonoGame.Text;
 
 namespace Blastgrid.Engine.MonoGame.Hosting;
 
-/// <summary>How the window opens. With <see cref="ScreenshotPath"/> set, the host saves the frame numbered <see cref="ScreenshotFrames"/> as a PNG and quits.</summary>
+/// <summary>
+/// How the window opens. With <see cref="ScreenshotPath"/> set, the host saves the frame numbered
+/// <see cref="ScreenshotFrames"/> as a PNG and quits.
+/// </summary>
 public sealed record HostOptions
 {
     public string Title { get; init; } = "Blastgrid";
@@ -17,6 +20,9 @@ public sealed record HostOptions
     /// <summary>Font files from the settings; null looks for system fonts.</summary>
     public FontPaths? Fonts { get; init; }
 
-    /// <summary>When the process started, as a <see cref="Stopwatch"/> timestamp, for the time to the first frame.</summary>
+    /// <summary>
+    /// When the process started, as a <see cref="Stopwatch"/> timestamp, for the time to the first frame;
+    /// the default is when these options were made, so a caller that measures from earlier passes its own.
+    /// </summary>
     public long StartTimestamp { get; init; } = Stopwatch.GetTimestamp();
 }

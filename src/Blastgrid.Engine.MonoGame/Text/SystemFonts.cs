@@ -88,8 +88,12 @@ public sealed class SystemFonts(Log log, FontPaths? configured = null)
             }
             else
             {
-                log.Warning($"fonts: {path} named in the settings does not exist; looking for system fonts");
+                log.Warning($"fonts: {path} named in the settings does not exist");
             }
+        }
+        if (paths.Count > 0 && found.Count == 0)
+        {
+            log.Warning("fonts: none of the fonts named in the settings exist; looking for system fonts");
         }
         return found;
     }

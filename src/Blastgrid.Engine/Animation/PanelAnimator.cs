@@ -40,6 +40,9 @@ public sealed class PanelAnimator : Component
     /// <summary>Seconds of a full opening or closing at speed 1.</summary>
     public float Duration { get; set; } = 0.3f;
 
+    /// <summary>Told when an opening has finished, the moment the panel can take input.</summary>
+    public event Action? Opened;
+
     /// <summary>0 closed, 1 open.</summary>
     public float Progress => m_Progress;
 
@@ -121,6 +124,10 @@ public sealed class PanelAnimator : Component
         var step = Time.UnscaledDeltaSeconds * Math.Max(0, m_Speed) / Math.Max(0.001f, Duration);
         m_Progress = m_Open ? Math.Min(1, m_Progress + step) : Math.Max(0, m_Progress - step);
         Apply();
+        if (m_Progress >= 1)
+        {
+            Opened?.Invoke();
+        }
     }
 
     private void Apply()

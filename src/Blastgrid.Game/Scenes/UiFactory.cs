@@ -4,6 +4,7 @@ using Blastgrid.Engine.Animation;
 using Blastgrid.Engine.Assets;
 using Blastgrid.Engine.Rendering;
 using Blastgrid.Engine.UI;
+using Blastgrid.UI;
 
 namespace Blastgrid.Scenes;
 
@@ -66,6 +67,7 @@ public sealed class UiFactory(Resources resources)
         rect.GameObject.AddComponent<CanvasGroup>();
         var animator = rect.GameObject.AddComponent<PanelAnimator>();
         animator.Motion = motion;
+        rect.GameObject.AddComponent<EnableEventsOnPanelOpened>();
         var card = Image("Card", rect, "ui_panel", Color.White);
         card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
         return animator;

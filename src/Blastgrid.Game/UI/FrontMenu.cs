@@ -49,14 +49,6 @@ public sealed class FrontMenu : Component
         }
     }
 
-    protected override void Update()
-    {
-        if (Input.GetButtonDown("Cancel"))
-        {
-            Back();
-        }
-    }
-
     public void OpenPlay() => m_Manager.OpenPanelRemeberPrevious(m_Play);
 
     public void OpenOptions() => m_Manager.OpenPanelRemeberPrevious(m_Options);

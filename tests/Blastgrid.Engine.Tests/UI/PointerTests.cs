@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blastgrid.Engine.Input;
 using Blastgrid.Engine.UI;
 
 namespace Blastgrid.Engine.Tests.UI;
@@ -39,7 +40,7 @@ public sealed class PointerTests
         button.OnClick.AddListener(() => m_Clicks.Add("button"));
 
         m_Ui.MoveMouse(new Vector2(300, 300));
-        m_Ui.Held.MouseButtons.Add(Input.MouseButton.Left);
+        m_Ui.Held.MouseButtons.Add(MouseButton.Left);
         m_Ui.Step();
         Assert.Equal(SelectionState.Pressed, button.State);
         m_Ui.MoveMouse(new Vector2(900, 600));

@@ -58,26 +58,28 @@ public sealed class ToggleGroupTests
         Assert.False(a.Graphic!.Enabled);
         Assert.True(b.Graphic!.Enabled);
 
+        // Without notification the group switches the others off silently too.
         m_Calls.Clear();
         c.SetIsOnWithoutNotify(true);
-        Assert.Equal(["B=False"], m_Calls);
+        Assert.Empty(m_Calls);
+        Assert.False(b.IsOn);
         Assert.Same(c, group.GetFirstActiveToggle());
     }
 
     [Fact]
-    public void NotifyToggleOnWithoutCallbackIsSilentAndRejectsStrangers()
+    public void NotifyToggleOnTurnsTheOthersOffWithOrWithoutCallbacksAndRejectsStrangers()
     {
-        var (group, a, b, _) = Build(allowSwitchOff: true);
-        b.SetIsOnWithoutNotify(true);
-        m_Calls.Clear();
-        a.SetIsOnWithoutNotify(true);
-        Assert.Empty(m_Calls);
+        var (group, a, b, c) = Build(allowSwitchOff: true);
 
         group.NotifyToggleOn(b, sendCallback: false);
-
         Assert.False(a.IsOn);
-        Assert.True(b.IsOn);
         Assert.Empty(m_Calls);
+
+        a.SetIsOnWithoutNotify(true);
+        group.NotifyToggleOn(c);
+        Assert.False(a.IsOn);
+        Assert.Equal(["A=False"], m_Calls);
+
         var stranger = m_Ui.Node("stranger", Vector2.Zero, Vector2.One).GameObject.AddComponent<Toggle>();
         Assert.Throws<ArgumentException>(() => group.NotifyToggleOn(stranger));
     }

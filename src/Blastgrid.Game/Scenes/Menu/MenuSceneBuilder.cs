@@ -59,12 +59,12 @@ public sealed class MenuSceneBuilder : ISceneBuilder
         Heading(play, "Play");
         ui.Button("TrainingButton", play.Transform, "Training", new Vector2(0, 70), new Vector2(360, 72), () => menu.ShowNotice("Training opens soon."));
         ui.Button("OnlineButton", play.Transform, "Online match", new Vector2(0, -15), new Vector2(360, 72), () => menu.ShowNotice("Online play opens soon."));
-        ui.Button("BackButton", play.Transform, "Back", new Vector2(0, -100), new Vector2(360, 72), () => menu.Back());
+        ui.Button("BackButton", play.Transform, "Back", new Vector2(0, -100), new Vector2(360, 72), () => menu.Back()).GameObject.AddComponent<BackNav>();
 
         Heading(options, "Options");
         ui.Toggle("MusicToggle", options.Transform, "Music", new Vector2(0, 80), new Vector2(360, 60), true, menu.SetMusic);
         ui.Toggle("SoundToggle", options.Transform, "Sounds", new Vector2(0, 10), new Vector2(360, 60), true, menu.SetSounds);
-        ui.Button("BackButton", options.Transform, "Back", new Vector2(0, -100), new Vector2(360, 72), () => menu.Back());
+        ui.Button("BackButton", options.Transform, "Back", new Vector2(0, -100), new Vector2(360, 72), () => menu.Back()).GameObject.AddComponent<BackNav>();
 
         var notice = UiFactory.Text("Notice", canvasObject.Transform, "", 26, UiFactory.kGold);
         notice.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(900, 40), new Vector2(0.5f, 0));
