@@ -165,9 +165,10 @@ public sealed class Runtime
 
     private void LayoutCanvases()
     {
-        foreach (var canvas in Drawing.Canvases)
+        var canvases = Drawing.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
-            canvas.Layout(ScreenWidth, ScreenHeight);
+            canvases[i].Layout(ScreenWidth, ScreenHeight);
         }
     }
 

@@ -55,8 +55,24 @@ public abstract record InputBinding
             ? value
             : throw new FormatException($"binding '{text}': '{name}' is not a {typeof(T).Name}");
 
-    private static IEnumerable<GamePadState> Pads(InputState state, int pad) =>
-        pad == 0 ? state.GamePads.Where(p => p.Connected) : [state.GamePads[pad - 1]];
+    /// <summary>The strongest reading among the controllers a binding listens to (pad 0: every connected one).</summary>
+    private static float Strongest(InputState state, int pad, Func<GamePadState, float> read)
+    {
+        if (pad != 0)
+        {
+            return read(state.GamePads[pad - 1]);
+        }
+        var value = 0f;
+        foreach (var candidate in state.GamePads)
+        {
+            if (candidate.Connected)
+            {
+                var v = read(candidate);
+                value = Math.Abs(v) > Math.Abs(value) ? v : value;
+            }
+        }
+        return value;
+    }
 
     public sealed record KeyBinding(Key Positive, Key Negative) : InputBinding
     {
@@ -72,16 +88,10 @@ public abstract record InputBinding
     /// <summary>Pad 0 means any connected controller.</summary>
     public sealed record PadButtonBinding(int Pad, GamePadButton Positive, GamePadButton? Negative) : InputBinding
     {
-        public override float Read(InputState state)
-        {
-            var value = 0f;
-            foreach (var pad in Pads(state, Pad))
-            {
-                var v = (pad.Buttons.Contains(Positive) ? 1 : 0) - (Negative is { } n && pad.Buttons.Contains(n) ? 1 : 0);
-                value = Math.Abs(v) > Math.Abs(value) ? v : value;
-            }
-            return value;
-        }
+        public override float Read(InputState state) => Strongest(state, Pad, ReadPad);
+
+        private float ReadPad(GamePadState pad) =>
+            (pad.Buttons.Contains(Positive) ? 1 : 0) - (Negative is { } n && pad.Buttons.Contains(n) ? 1 : 0);
     }
 
     public sealed record PadAxisBinding(int Pad, GamePadAxis Axis) : InputBinding
@@ -90,12 +100,7 @@ public abstract record InputBinding
 
         public override float Read(InputState state)
         {
-            var value = 0f;
-            foreach (var pad in Pads(state, Pad))
-            {
-                var v = pad.Axis(Axis);
-                value = Math.Abs(v) > Math.Abs(value) ? v : value;
-            }
+            var value = Strongest(state, Pad, pad => pad.Axis(Axis));
             return Math.Abs(value) < DeadZone ? 0 : value;
         }
     }

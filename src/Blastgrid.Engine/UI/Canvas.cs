@@ -85,9 +85,10 @@ public sealed class Canvas : Component
         }
         context.Alpha = alpha;
         context.Clip = clip;
-        foreach (var component in gameObject.Components)
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
             {
                 graphic.Draw(context);
             }

@@ -171,7 +171,7 @@ public sealed class EventSystem : Component
                 UiEvents.Execute(m_Hovered[i], m_Pointer, UiEvents.PointerExit);
             }
         }
-        for (var i = m_NewHovered.Count - 1; i >= 0; i--)
+        for (var i = 0; i < m_NewHovered.Count; i++)
         {
             if (!m_Hovered.Contains(m_NewHovered[i]))
             {
