@@ -3,11 +3,12 @@ using Blastgrid.Bench;
 return args.FirstOrDefault() switch
 {
     "frame" => FrameBench.Run(args.Skip(1).ToArray()),
+    "arena" => ArenaBench.Run(args.Skip(1).ToArray()),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Blastgrid.Bench frame [--frames N]");
+    Console.Error.WriteLine("usage: Blastgrid.Bench frame|arena [--frames N]");
     return 2;
 }

@@ -14,6 +14,7 @@ public sealed record CommandLine
     public string? UserDir { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    public int? Map { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -23,6 +24,7 @@ public sealed record CommandLine
           --dev               development build: diagnostics on
           --lang CODE         pretend the system language is CODE (eng, ger, rus, jap, chs, … or de, ru, ja)
           --seed N            seed the game's random numbers
+          --map N             start a training match on map N (1 to 13) at once
           --fullscreen        start in fullscreen (F11 or Alt+Enter toggles)
           --size WxH          window size (default 1280x720)
           --user-dir DIR      keep settings, saves, logs and the art cache under DIR
@@ -59,6 +61,7 @@ public sealed record CommandLine
                 "--dev" => options with { Development = true },
                 "--lang" => options with { Language = Value() },
                 "--seed" => options with { Seed = Number(int.MinValue) },
+                "--map" => options with { Map = Number(1) },
                 "--fullscreen" => options with { Fullscreen = true },
                 "--user-dir" => options with { UserDir = Value() },
                 "--size" => ParseSize(options, Value()),

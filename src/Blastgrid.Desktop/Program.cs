@@ -79,7 +79,14 @@ using var host = new MonoGameHost(hostOptions, window =>
     });
     log.Dev($"language {runtime.Device.SystemLanguage}, settings in {folders.Config}");
     GameScenes.Install(runtime, new ArtCache(Path.Combine(folders.Cache, "art"), ArtCatalog.kGeneratorVersion, log));
-    GameScenes.Start(runtime);
+    if (options.Map is { } map)
+    {
+        GameScenes.StartMatch(runtime, map);
+    }
+    else
+    {
+        GameScenes.Start(runtime);
+    }
     return runtime;
 });
 try

@@ -8,6 +8,7 @@ public sealed class FrameAnimator : Component
 {
     private readonly Dictionary<string, FrameAnimation> m_Clips = [];
     private FrameAnimation? m_Playing;
+    private FrameAnimation? m_Queued;
     private double m_StartedAt;
     private int m_ShownFrame = -1;
     private SpriteRenderer? m_Renderer;
@@ -42,13 +43,35 @@ public sealed class FrameAnimator : Component
             Log.Warning($"animation '{name}' is not a clip of '{Name}'");
             return;
         }
+        Play(clip);
+    }
+
+    /// <summary>Plays a clip at once, dropping any queued one.</summary>
+    public void Play(FrameAnimation clip)
+    {
+        m_Queued = null;
         m_Playing = clip;
         m_StartedAt = Time.Seconds;
         m_ShownFrame = -1;
         Show(0);
     }
 
-    public void Stop() => m_Playing = null;
+    /// <summary>Plays a clip when the current one has played to its end, or at once when nothing plays.</summary>
+    public void Queue(FrameAnimation clip)
+    {
+        if (m_Playing is null)
+        {
+            Play(clip);
+            return;
+        }
+        m_Queued = clip;
+    }
+
+    public void Stop()
+    {
+        m_Playing = null;
+        m_Queued = null;
+    }
 
     protected internal override void Update()
     {
@@ -62,6 +85,10 @@ public sealed class FrameAnimator : Component
             Show(clip.Frames.Count - 1);
             m_Playing = null;
             Completed?.Invoke(clip.Name);
+            if (m_Playing is null && m_Queued is { } next)
+            {
+                Play(next);
+            }
             return;
         }
         Show(frame % clip.Frames.Count);

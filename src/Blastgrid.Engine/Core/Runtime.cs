@@ -137,18 +137,23 @@ public sealed class Runtime
     /// <summary>Builds a template into the active scene, optionally under a parent and at a world position.</summary>
     public GameObject Instantiate(Template template, Vector3? position = null, Transform? parent = null)
     {
+        // The position is set before the object comes alive, so that its Awake already sees it.
         var built = template.Build();
         if (parent is null)
         {
+            if (position is { } p)
+            {
+                built.Transform.LocalPosition = p;
+            }
             Scenes.Active.Add(built);
         }
         else
         {
+            if (position is { } p)
+            {
+                built.Transform.LocalPosition = parent.InverseTransformPoint(p);
+            }
             built.Transform.SetParent(parent);
-        }
-        if (position is { } p)
-        {
-            built.Transform.Position = p;
         }
         return built;
     }

@@ -15,6 +15,13 @@ public sealed class SortingLayers
         }
     }
 
+    /// <summary>Adds a layer below every other, for backgrounds.</summary>
+    public void AddBottom(string name)
+    {
+        m_Names.Remove(name);
+        m_Names.Insert(0, name);
+    }
+
     public int OrderOf(string name)
     {
         var index = m_Names.IndexOf(name);

@@ -1,8 +1,12 @@
 using Blastgrid.Engine;
 using Blastgrid.Engine.Assets;
+using Blastgrid.Match;
+using Blastgrid.Multiplayer;
 using Blastgrid.Scenes.Art;
+using Blastgrid.Scenes.Level;
 using Blastgrid.Scenes.Menu;
 using Blastgrid.Scenes.Sound;
+using Blastgrid.UI;
 
 namespace Blastgrid.Scenes;
 
@@ -13,8 +17,25 @@ public static class GameScenes
     {
         new ArtCatalog(artCache).Install(runtime.Resources);
         SoundCatalog.Install(runtime.Resources);
+        MapTemplates.Install(runtime.Resources);
+        runtime.SortingLayers.AddBottom(MapTemplates.kFloorLayer);
+        runtime.SortingLayers.Add(BombController.kExplosionsLayer);
+        runtime.SortingLayers.Add(MatchTemplates.kIndicatorsLayer);
+        Localization.Localization.Install(runtime);
+        MenuController.Install(runtime);
+        Network.Service = null;
         runtime.Scenes.Register(MenuSceneBuilder.kIndex, new MenuSceneBuilder());
+        runtime.Scenes.Register(LevelSceneBuilder.kIndex, new LevelSceneBuilder());
     }
 
     public static void Start(Runtime runtime) => runtime.Scenes.LoadAsync(MenuSceneBuilder.kIndex);
+
+    /// <summary>Starts a training match on one map at once, as the desktop program's --map option does.</summary>
+    public static void StartMatch(Runtime runtime, int map)
+    {
+        LevelController.SetGameType(LevelController.GameType.Training);
+        LevelController.numOfPlayers = 4;
+        LevelController.mapNumber = map;
+        runtime.Scenes.LoadAsync(LevelSceneBuilder.kIndex);
+    }
 }

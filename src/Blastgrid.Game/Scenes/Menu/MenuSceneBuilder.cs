@@ -44,7 +44,7 @@ public sealed class MenuSceneBuilder : ISceneBuilder
         var panels = UiFactory.Node("Panels", canvasObject.Transform).Stretch();
         panels.AnchoredPosition = new Vector2(0, -70);
         var manager = panels.GameObject.AddComponent<ScreenManager>();
-        var menu = panels.GameObject.AddComponent<FrontMenu>();
+        var menu = panels.GameObject.AddComponent<MenuController>();
 
         var main = ui.Panel("MainPanel", panels, new Vector2(460, 400));
         var play = ui.Panel("PlayPanel", panels, new Vector2(520, 400), PanelMotion.SlideFromRight);
@@ -57,13 +57,13 @@ public sealed class MenuSceneBuilder : ISceneBuilder
         ui.Button("QuitButton", main.Transform, "Quit", new Vector2(0, -100), new Vector2(320, 72), () => menu.Quit());
 
         Heading(play, "Play");
-        ui.Button("TrainingButton", play.Transform, "Training", new Vector2(0, 70), new Vector2(360, 72), () => menu.ShowNotice("Training opens soon."));
+        ui.Button("TrainingButton", play.Transform, "Training", new Vector2(0, 70), new Vector2(360, 72), () => menu.StartTraining());
         ui.Button("OnlineButton", play.Transform, "Online match", new Vector2(0, -15), new Vector2(360, 72), () => menu.ShowNotice("Online play opens soon."));
         ui.Button("BackButton", play.Transform, "Back", new Vector2(0, -100), new Vector2(360, 72), () => menu.Back()).GameObject.AddComponent<BackNav>();
 
         Heading(options, "Options");
-        ui.Toggle("MusicToggle", options.Transform, "Music", new Vector2(0, 80), new Vector2(360, 60), true, menu.SetMusic);
-        ui.Toggle("SoundToggle", options.Transform, "Sounds", new Vector2(0, 10), new Vector2(360, 60), true, menu.SetSounds);
+        ui.Toggle("MusicToggle", options.Transform, "Music", new Vector2(0, 80), new Vector2(360, 60), MenuController.Settings.MusicIsOn, menu.SetMusic);
+        ui.Toggle("SoundToggle", options.Transform, "Sounds", new Vector2(0, 10), new Vector2(360, 60), MenuController.Settings.SoundsIsOn, menu.SetSounds);
         ui.Button("BackButton", options.Transform, "Back", new Vector2(0, -100), new Vector2(360, 72), () => menu.Back()).GameObject.AddComponent<BackNav>();
 
         var notice = UiFactory.Text("Notice", canvasObject.Transform, "", 26, UiFactory.kGold);

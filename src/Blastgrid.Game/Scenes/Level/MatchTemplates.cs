@@ -1,0 +1,92 @@
+using Blastgrid.Engine;
+using Blastgrid.Engine.Animation;
+using Blastgrid.Engine.Assets;
+using Blastgrid.Engine.Audio;
+using Blastgrid.Engine.Rendering;
+using Blastgrid.Match;
+using Blastgrid.Scenes.Sound;
+
+namespace Blastgrid.Scenes.Level;
+
+/// <summary>The object templates of a match: the avatar, bombs and flames, items, and the decorations.</summary>
+public static class MatchTemplates
+{
+    public const string kIndicatorsLayer = "Indicators";
+
+    public static Template Player(Resources resources) => new("Player", () =>
+    {
+        var avatar = new GameObject("Player");
+        var body = Child(avatar, "Body");
+        body.AddComponent<SpriteRenderer>();
+        avatar.AddComponent<AvatarPuppet>();
+        var player = avatar.AddComponent<PlayerController>();
+        player.placeBombAudio = Sound(avatar, resources, SoundCatalog.kPlaceBomb);
+        player.pickPowerUpAudio = Sound(avatar, resources, SoundCatalog.kPickUp);
+        return avatar;
+    });
+
+    public static Template Bomb(Resources resources) => new("Bomb", () =>
+    {
+        var bomb = Animated("Bomb", "Default");
+        bomb.AddComponent<BombController>();
+        Sound(bomb, resources, SoundCatalog.kExplosion);
+        return bomb;
+    });
+
+    public static Template PowerUp() => new("PowerUp", () => Animated("PowerUp", "Default"));
+
+    public static Template TileDestroy() => new("TileDestroy", () =>
+    {
+        var crumble = new GameObject("TileDestroy");
+        crumble.AddComponent<SpriteRenderer>();
+        crumble.AddComponent<FrameAnim>();
+        return crumble;
+    });
+
+    public static Template TileBlock() => new("TileBlock", () => Animated("TileBlock", "Default"));
+
+    public static Template GraveStone() => new("GraveStone", () =>
+    {
+        var stone = Animated("GraveStone", "Default");
+        stone.AddComponent<GraveStoneController>();
+        return stone;
+    });
+
+    public static Template StartMark() => new("StartMark", () =>
+    {
+        var mark = Animated("StartMark", MapTemplates.kFloorLayer);
+        mark.GetComponent<SpriteRenderer>()!.SortingOrder = 10;
+        mark.AddComponent<StartMark>();
+        mark.AddComponent<DelayedDestroy>().delay = 4;
+        return mark;
+    });
+
+    public static Template Bonus() => new("Bonus", () =>
+    {
+        var indicator = Animated("Bonus", kIndicatorsLayer);
+        indicator.AddComponent<StatusIndicator>();
+        return indicator;
+    });
+
+    private static GameObject Animated(string name, string layer)
+    {
+        var node = new GameObject(name);
+        node.AddComponent<SpriteRenderer>().SortingLayerName = layer;
+        node.AddComponent<FrameAnimator>();
+        return node;
+    }
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform);
+        return child;
+    }
+
+    private static AudioSource Sound(GameObject owner, Resources resources, string clip)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.Clip = resources.Load<AudioClip>(clip);
+        return source;
+    }
+}

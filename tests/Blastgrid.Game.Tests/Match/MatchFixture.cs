@@ -1,0 +1,83 @@
+using Blastgrid.Engine;
+using Blastgrid.Engine.Assets;
+using Blastgrid.Engine.Hosting;
+using Blastgrid.Engine.Input;
+using Blastgrid.Match;
+using Blastgrid.Scenes;
+
+namespace Blastgrid.Game.Tests.Match;
+
+/// <summary>The real level scene on the headless host, with scripted keys and a seeded random source.</summary>
+internal sealed class MatchFixture
+{
+    public const string kBindings = """
+        {
+          "Horizontal": ["key:Right/Left"], "Vertical": ["key:Up/Down"],
+          "Fire1": ["key:Space"], "Fire2": ["key:LeftShift"],
+          "Submit": ["key:Enter"], "Cancel": ["key:Escape"], "Pause": ["key:Escape"]
+        }
+        """;
+
+    private static readonly string s_Assets = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public MatchFixture(int map = 1, int players = 2, LevelController.GameType type = LevelController.GameType.Training)
+    {
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            Resources = new Resources(s_Assets),
+            Input = Keys,
+            Bindings = InputBindings.Parse(kBindings, "test bindings"),
+            Seed = 7,
+        });
+        Host = new HeadlessHost(Runtime);
+        GameScenes.Install(Runtime, SharedArt.Cache);
+        LevelController.SetGameType(type);
+        LevelController.numOfPlayers = players;
+        LevelController.mapNumber = map;
+        Runtime.Scenes.LoadAsync(LevelController.kLevelScene);
+        Host.Step(2);
+    }
+
+    public ScriptedInputSource Keys { get; } = new();
+    public Runtime Runtime { get; }
+    public HeadlessHost Host { get; }
+    public LevelController Level => LevelController.instance ?? throw new InvalidOperationException("no level");
+    public TileMap Map => Level.tiledMap;
+    public PlayerController Player(int index) => Level.playerControllers[index];
+
+    /// <summary>Frees every tile inside the outer ring, so that a test can build exactly the walls and blocks it needs.</summary>
+    public MatchFixture ClearArena()
+    {
+        for (var i = 1; i < Map.numTilesWide - 1; i++)
+        {
+            for (var j = 1; j < Map.numTilesHigh - 1; j++)
+            {
+                Map.SetAttribute(i, j, TileMap.kFree);
+                Map.Transform.Find($"breakable_loc_[{i},{j}]")?.GameObject.Destroy();
+            }
+        }
+        return this;
+    }
+
+    public void Wall(int i, int j) => Map.SetAttribute(i, j, TileMap.kSolid);
+
+    /// <summary>A block with its scene object, as the maps make them.</summary>
+    public void Block(int i, int j)
+    {
+        Map.SetAttribute(i, j, TileMap.kBreakable);
+        var block = new GameObject($"breakable_loc_[{i},{j}]");
+        block.AddComponent<Engine.Rendering.SpriteRenderer>();
+        block.Transform.SetParent(Map.Transform);
+    }
+
+    public void MoveTo(PlayerController player, int i, int j) => LevelController.SetPositionToTile(player.Transform, Map, i, j);
+
+    public int Flames() => Runtime.Scenes.FindObjectsOfType<BombController>().Count(b => b.phase == BombController.Phase.Init);
+}
+
+/// <summary>One art cache for the whole test run, so that each picture is painted once.</summary>
+internal static class SharedArt
+{
+    public static readonly ArtCache Cache = new(
+        Path.Combine(Path.GetTempPath(), "blastgrid-test-art"), Scenes.Art.ArtCatalog.kGeneratorVersion, Engine.Platform.Log.Silent());
+}
