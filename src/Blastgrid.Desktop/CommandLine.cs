@@ -15,6 +15,8 @@ public sealed record CommandLine
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public int? Map { get; init; }
+    public int? LocalMultiplayer { get; init; }
+    public string? InputScript { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -25,6 +27,8 @@ public sealed record CommandLine
           --lang CODE         pretend the system language is CODE (eng, ger, rus, jap, chs, … or de, ru, ja)
           --seed N            seed the game's random numbers
           --map N             start a training match on map N (1 to 13) at once
+          --local-multiplayer N  start a match of N players (2 to 4) on this computer
+          --input-script FILE play the named buttons and axes of FILE frame by frame
           --fullscreen        start in fullscreen (F11 or Alt+Enter toggles)
           --size WxH          window size (default 1280x720)
           --user-dir DIR      keep settings, saves, logs and the art cache under DIR
@@ -54,6 +58,12 @@ public sealed record CommandLine
                     : throw new ArgumentException($"{name} needs a whole number of at least {min}, not '{text}'");
             }
 
+            int Players()
+            {
+                var players = Number(2);
+                return players <= 4 ? players : throw new ArgumentException($"--local-multiplayer takes 2 to 4 players, not {players}");
+            }
+
             options = args[i] switch
             {
                 "--screenshot" => options with { ScreenshotPath = Value() },
@@ -62,6 +72,8 @@ public sealed record CommandLine
                 "--lang" => options with { Language = Value() },
                 "--seed" => options with { Seed = Number(int.MinValue) },
                 "--map" => options with { Map = Number(1) },
+                "--local-multiplayer" => options with { LocalMultiplayer = Players() },
+                "--input-script" => options with { InputScript = Value() },
                 "--fullscreen" => options with { Fullscreen = true },
                 "--user-dir" => options with { UserDir = Value() },
                 "--size" => ParseSize(options, Value()),

@@ -47,6 +47,20 @@ catch (Exception e) when (e is FormatException or IOException)
     return 1;
 }
 
+InputScript? script = null;
+if (options.InputScript is { } scriptPath)
+{
+    try
+    {
+        script = InputScript.Parse(File.ReadAllText(scriptPath), scriptPath);
+    }
+    catch (Exception e) when (e is FormatException or IOException)
+    {
+        log.Error($"input script: {e.Message}");
+        return 1;
+    }
+}
+
 var fonts = new FontPaths(settings.Strings("fonts", "default"), settings.Strings("fonts", "cjk"));
 var hostOptions = new HostOptions
 {
@@ -65,7 +79,7 @@ using var host = new MonoGameHost(hostOptions, window =>
     runtime = new Runtime(new RuntimeOptions
     {
         Resources = resources,
-        Input = window.Input,
+        Input = script is null ? window.Input : new InputScriptSource(script, window.Input),
         Audio = window.Audio,
         Bindings = bindings,
         Log = log,
@@ -79,7 +93,11 @@ using var host = new MonoGameHost(hostOptions, window =>
     });
     log.Dev($"language {runtime.Device.SystemLanguage}, settings in {folders.Config}");
     GameScenes.Install(runtime, new ArtCache(Path.Combine(folders.Cache, "art"), ArtCatalog.kGeneratorVersion, log));
-    if (options.Map is { } map)
+    if (options.LocalMultiplayer is { } players)
+    {
+        GameScenes.StartLocalMultiplayer(runtime, players);
+    }
+    else if (options.Map is { } map)
     {
         GameScenes.StartMatch(runtime, map);
     }

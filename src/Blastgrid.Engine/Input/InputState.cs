@@ -23,12 +23,16 @@ public sealed class InputState
     /// <summary>Characters typed this frame, for text fields ('\b' is a backspace).</summary>
     public StringBuilder TypedText { get; } = new();
 
+    /// <summary>Named buttons and axes set directly (by an input script), read as if a binding reported them.</summary>
+    public Dictionary<string, float> Named { get; } = [];
+
     public void Clear()
     {
         Keys.Clear();
         MouseButtons.Clear();
         ScrollDelta = 0;
         TypedText.Clear();
+        Named.Clear();
         foreach (var pad in GamePads)
         {
             pad.Clear();
@@ -43,6 +47,10 @@ public sealed class InputState
         other.MouseButtons.UnionWith(MouseButtons);
         other.ScrollDelta = ScrollDelta;
         other.TypedText.Append(TypedText);
+        foreach (var (name, value) in Named)
+        {
+            other.Named[name] = value;
+        }
         for (var i = 0; i < MaxGamePads; i++)
         {
             GamePads[i].CopyTo(other.GamePads[i]);

@@ -82,15 +82,16 @@ public sealed class InputSystem
 
     private float Read(InputState state, string name)
     {
+        var named = state.Named.Count > 0 ? state.Named.GetValueOrDefault(name) : 0;
         if (!Bindings.TryGet(name, out var bindings))
         {
             if (m_WarnedNames.Add(name))
             {
                 UnknownName?.Invoke(name);
             }
-            return 0;
+            return named;
         }
-        var value = 0f;
+        var value = named;
         foreach (var binding in bindings)
         {
             var v = binding.Read(state);

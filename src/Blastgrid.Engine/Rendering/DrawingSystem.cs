@@ -11,24 +11,14 @@ public sealed class DrawingSystem
     private readonly List<Renderer> m_Renderers = [];
     private readonly List<Camera> m_Cameras = [];
     private readonly List<Canvas> m_Canvases = [];
-    private readonly List<Renderer> m_Visible = [];
     private readonly SortingLayers m_Layers;
-    private readonly Comparison<Renderer> m_Order;
+    private Renderer[] m_Visible = [];
+    private long[] m_Keys = [];
     private long m_Sequence;
 
     internal DrawingSystem(SortingLayers layers)
     {
         m_Layers = layers;
-        m_Order = (a, b) =>
-        {
-            var layer = m_Layers.OrderOf(a.SortingLayerName).CompareTo(m_Layers.OrderOf(b.SortingLayerName));
-            if (layer != 0)
-            {
-                return layer;
-            }
-            var order = a.SortingOrder.CompareTo(b.SortingOrder);
-            return order != 0 ? order : a.Sequence.CompareTo(b.Sequence);
-        };
     }
 
     public IReadOnlyList<Camera> Cameras => m_Cameras;
@@ -83,23 +73,42 @@ public sealed class DrawingSystem
         var width = target?.Width ?? renderer.ScreenWidth;
         var height = target?.Height ?? renderer.ScreenHeight;
         var view = camera.ViewFor(width, height);
-        m_Visible.Clear();
-        foreach (var r in m_Renderers)
-        {
-            if ((camera.CullingMask & (1 << r.GameObject.Layer)) != 0)
-            {
-                m_Visible.Add(r);
-            }
-        }
-        m_Visible.Sort(m_Order);
+        var count = CollectVisible(camera);
         renderer.Begin(target, camera.BackgroundColor);
         renderer.SetClip(view.PixelRect);
-        foreach (var r in m_Visible)
+        for (var k = 0; k < count; k++)
         {
-            r.Draw(renderer, view);
+            m_Visible[k].Draw(renderer, view);
         }
         renderer.SetClip(null);
         renderer.End();
+    }
+
+    /// <summary>
+    /// The renderers a camera sees, in drawing order: one sort of packed keys (sorting layer, order in layer,
+    /// enabling order) instead of comparing renderers field by field.
+    /// </summary>
+    private int CollectVisible(Camera camera)
+    {
+        if (m_Visible.Length < m_Renderers.Count)
+        {
+            m_Visible = new Renderer[m_Renderers.Count * 2];
+            m_Keys = new long[m_Renderers.Count * 2];
+        }
+        var count = 0;
+        foreach (var r in m_Renderers)
+        {
+            if ((camera.CullingMask & (1 << r.GameObject.Layer)) == 0)
+            {
+                continue;
+            }
+            var layer = (long)m_Layers.OrderOf(r.SortingLayerName) << 56;
+            var order = (long)((uint)r.SortingOrder ^ 0x80000000u) << 24;
+            m_Keys[count] = layer | order | (r.Sequence & 0xFFFFFF);
+            m_Visible[count++] = r;
+        }
+        Array.Sort(m_Keys, m_Visible, 0, count);
+        return count;
     }
 
     /// <summary>Counts what reaches the backend.</summary>

@@ -203,13 +203,12 @@ public sealed partial class LevelController : Component
         if (gameType == GameType.LocalMultiplayer)
         {
             avatar.inputController = new InputController(avatar, $"_J{v + 1}");
-            SetPlayerStartMark(avatar.Transform, "controler1");
+            SetPlayerStartMark(avatar.Transform, JoystickController.IsSiriRemote(Input, v + 1) ? "controler2" : "controler1");
         }
         avatar.GameObject.Name = avatar.info.Name ?? avatar.GameObject.Name;
     }
 
-    /// <summary>The ready-made look of the v-th extra player; the skin model replaces this with its predefined looks.</summary>
-    private static string PredefinedSkin(int v) => $"arm_left:{v + 1};arm_right:{v + 1};body:{v + 1};head:{v + 1};leg_left:{v + 1};leg_right:{v + 1}";
+    private static string PredefinedSkin(int v) => Customization.CustomSkinModifier.GetPredefinedModifier(v) ?? "";
 
     public void SetPlayerStartMark(Transform avatar, string? skin)
     {
@@ -267,7 +266,7 @@ public sealed partial class LevelController : Component
         timeController?.SetTime(remaining);
         if (state == State.Started)
         {
-            if (gameType == GameType.LocalMultiplayer && Input.GetJoystickNames().Count(n => n.Length > 0) < numOfPlayers)
+            if (gameType == GameType.LocalMultiplayer && JoystickController.SeatedPlayers(Input) < numOfPlayers)
             {
                 ShowMsg("players_left", "menu", 10);
                 state = State.Ended;

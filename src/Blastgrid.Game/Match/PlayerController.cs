@@ -82,6 +82,10 @@ public sealed class PlayerController : Component
         velocityLeveling = baseVelocity * 0.125f;
         CenterOnTile();
         inputController ??= new InputController(this, "");
+        if (!string.IsNullOrEmpty(info?.Skin) && GetComponent<SkeletonAvatar>() is { } look)
+        {
+            look.ApplyLook(info.Skin);
+        }
         SetAnimation(idleAnimation, Transform.Position.X > tiledMap.MapWidthInPixels / 2, true);
     }
 

@@ -1,4 +1,5 @@
 using Blastgrid.Engine;
+using Blastgrid.Engine.Animation.Skeletal;
 using Blastgrid.Engine.Assets;
 using Blastgrid.Match;
 using Blastgrid.Multiplayer;
@@ -18,6 +19,7 @@ public static class GameScenes
         new ArtCatalog(artCache).Install(runtime.Resources);
         SoundCatalog.Install(runtime.Resources);
         MapTemplates.Install(runtime.Resources);
+        SkeletonAssets.Install(runtime.Resources);
         runtime.SortingLayers.AddBottom(MapTemplates.kFloorLayer);
         runtime.SortingLayers.Add(BombController.kExplosionsLayer);
         runtime.SortingLayers.Add(MatchTemplates.kIndicatorsLayer);
@@ -29,6 +31,15 @@ public static class GameScenes
     }
 
     public static void Start(Runtime runtime) => runtime.Scenes.LoadAsync(MenuSceneBuilder.kIndex);
+
+    /// <summary>A match of several players on this computer, on the next map of a fresh sequence.</summary>
+    public static void StartLocalMultiplayer(Runtime runtime, int players)
+    {
+        MenuController.GenerateMapNumbers();
+        LevelController.SetGameType(LevelController.GameType.LocalMultiplayer);
+        LevelController.numOfPlayers = players;
+        runtime.Scenes.LoadAsync(LevelSceneBuilder.kIndex);
+    }
 
     /// <summary>Starts a training match on one map at once, as the desktop program's --map option does.</summary>
     public static void StartMatch(Runtime runtime, int map)

@@ -75,3 +75,44 @@ public sealed class InputSystemTests
         Assert.Contains(reason, error.Message);
     }
 }
+
+public sealed class InputScriptTests
+{
+    [Fact]
+    public void A_script_holds_names_for_their_frames_on_top_of_the_devices()
+    {
+        var script = InputScript.Parse("""
+            # walk right, then drop a bomb
+            0 3 Horizontal=1
+            2 1 Fire1
+            """, "walk.txt");
+        var devices = new ScriptedInputSource();
+        devices.Held.Keys.Add(Key.Up);
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Resources = new Resources("."),
+            Input = new InputScriptSource(script, devices),
+            Bindings = InputBindings.Parse("""{"Vertical": ["key:Up/Down"], "Horizontal": ["key:Right/Left"], "Fire1": ["key:Space"]}""", "test"),
+        });
+        var host = new HeadlessHost(runtime);
+        var seen = new List<(float H, float V, bool Fire)>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            host.Step();
+            seen.Add((runtime.Input.GetAxis("Horizontal"), runtime.Input.GetAxis("Vertical"), runtime.Input.GetButtonDown("Fire1")));
+        }
+
+        Assert.Equal([(1f, 1f, false), (1f, 1f, false), (1f, 1f, true), (0f, 1f, false)], seen);
+        Assert.Equal(3, script.LastFrame);
+    }
+
+    [Theory]
+    [InlineData("10 Fire1", "walk.txt:1: expected")]
+    [InlineData("10 0 Fire1", "walk.txt:1: expected")]
+    [InlineData("\n10 5 Horizontal=fast", "walk.txt:2: 'Horizontal=fast'")]
+    public void A_malformed_line_is_named_with_its_number(string text, string message)
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(text, "walk.txt"));
+        Assert.StartsWith(message, error.Message);
+    }
+}

@@ -92,14 +92,16 @@ public sealed class ArtCatalogTests(ArtCatalogTests.Painted art) : IClassFixture
     {
         var landed = art.Strips[$"fallblock_{map:00}_l"].Frames[^1];
         var wall = art.Pieces[$"tile_lvl{map}_wall"];
-        // The bottom 128 rows of the last frame are the tile.
+        // The bottom 128 rows of the last frame are the tile; gradient dithering may differ by a step.
         var tileTop = landed.Rect.Height - wall.Rect.Height;
         var mismatches = 0;
         for (var y = 0; y < wall.Rect.Height; y++)
         {
             for (var x = 0; x < wall.Rect.Width; x++)
             {
-                if (Pixel(landed, x, y + tileTop) != Pixel(wall, x, y))
+                var a = Pixel(landed, x, y + tileTop);
+                var b = Pixel(wall, x, y);
+                if (Enumerable.Range(0, 4).Any(c => Math.Abs((int)(a >> c * 8 & 0xFF) - (int)(b >> c * 8 & 0xFF)) > 2))
                 {
                     mismatches++;
                 }

@@ -8,6 +8,12 @@ namespace Blastgrid.Engine.Animation.Skeletal;
 /// </summary>
 public sealed record RegionAttachment(string Region, float X = 0, float Y = 0, float Rotation = 0, float ScaleX = 1, float ScaleY = 1)
 {
+    /// <summary>Multiplies the slot's colour, so that one part of a look can be tinted.</summary>
+    public Color Tint { get; init; } = Color.White;
+
+    /// <summary>A hidden attachment keeps its place in the skin but draws nothing.</summary>
+    public bool Hidden { get; init; }
+
     public Matrix3x2 LocalMatrix =>
         Matrix3x2.CreateScale(ScaleX, ScaleY)
         * Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f)

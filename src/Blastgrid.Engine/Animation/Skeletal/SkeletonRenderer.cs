@@ -25,8 +25,12 @@ public sealed class SkeletonRenderer : Renderer
         var objectWorld = Transform.LocalToWorld;
         foreach (var slot in skeleton.Slots)
         {
-            var tint = slot.Color * Color;
-            if (tint.A <= 0 || slot.Attachment is not { } attachment || Region(skeleton, slot, attachment) is not { } sprite)
+            if (slot.Attachment is not { Hidden: false } attachment)
+            {
+                continue;
+            }
+            var tint = slot.Color * Color * attachment.Tint;
+            if (tint.A <= 0 || Region(skeleton, slot, attachment) is not { } sprite)
             {
                 continue;
             }

@@ -277,7 +277,7 @@ internal static class BlockArt
             p.AddRoundRect(Inset(band, 12), 2, 2, SKPathDirection.CounterClockwise);
         });
         canvas.ClipPath(bandClip, SKClipOperation.Intersect, true);
-        WallArt.Stripes(canvas, band, theme.Accent, new SKColor(0x24, 0x24, 0x2A), 9);
+        WallFrontArt.Stripes(canvas, band, theme.Accent, new SKColor(0x24, 0x24, 0x2A), 9);
         canvas.Restore();
         Outline(canvas, bandClip, Darker(theme.BlockDark, 0.4f), 1.5f);
         var panel = Inset(band, 12);
@@ -299,15 +299,28 @@ internal static class BlockArt
         var rect = new SKRect(10, 8, 118, 118);
         Box(canvas, rect, 16, theme.BlockLight, theme.BlockDark, 20);
         var centre = new SKPoint(64, 53);
-        // A peppermint swirl on top.
-        using var mint = new SKPaint
+        // A peppermint swirl on top: red arms curling out of the middle of a white disc.
+        using var white = Radial(new SKPoint(centre.X - 6, centre.Y - 8), 34, [SKColors.White, new SKColor(0xF0, 0xE8, 0xEC)]);
+        canvas.DrawCircle(centre, 28, white);
+        using var red = Fill(new SKColor(0xE8, 0x20, 0x50));
+        for (var arm = 0; arm < 5; arm++)
         {
-            IsAntialias = true,
-            Shader = SKShader.CreateSweepGradient(centre,
-                [SKColors.White, SKColors.White, new SKColor(0xE8, 0x20, 0x50), new SKColor(0xE8, 0x20, 0x50), SKColors.White, SKColors.White, new SKColor(0xE8, 0x20, 0x50), new SKColor(0xE8, 0x20, 0x50), SKColors.White],
-                [0, 0.125f, 0.125f, 0.25f, 0.25f, 0.625f, 0.625f, 0.75f, 0.75f]),
-        };
-        canvas.DrawCircle(centre, 28, mint);
+            using var path = Path(p =>
+            {
+                var start = arm * 72f;
+                p.MoveTo(centre);
+                for (var t = 0.1f; t <= 1.001f; t += 0.1f)
+                {
+                    p.LineTo(Polar(centre.X, centre.Y, 28 * t, start + 70 * t));
+                }
+                for (var t = 1f; t >= 0.099f; t -= 0.1f)
+                {
+                    p.LineTo(Polar(centre.X, centre.Y, 28 * t, start + 34 + 70 * t));
+                }
+                p.Close();
+            });
+            canvas.DrawPath(path, red);
+        }
         Ring(canvas, centre.X, centre.Y, 28, Darker(theme.BlockDark, 0.3f), 2.5f);
         Gloss(canvas, new SKRect(centre.X - 20, centre.Y - 24, centre.X + 12, centre.Y - 6), 150);
         Gloss(canvas, new SKRect(18, 14, 60, 26), 120);

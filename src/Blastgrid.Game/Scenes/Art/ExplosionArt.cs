@@ -32,10 +32,10 @@ internal static class ExplosionArt
         Smoke(canvas, frame, kSmoke[frame] * 0.6f, behind: true);
         Faded(canvas, kFire[frame], () => Fire(canvas, frame, size, heat));
         Smoke(canvas, frame, kSmoke[frame], behind: false);
-        if (frame <= 1)
+        if (frame == 0)
         {
-            using var shock = Stroke(new SKColor(255, 255, 255, (byte)(frame == 0 ? 230 : 110)), frame == 0 ? 6 : 3);
-            canvas.DrawCircle(64, 64, 30 + frame * 30, shock);
+            using var shock = Stroke(new SKColor(255, 255, 255, 230), 6);
+            canvas.DrawCircle(64, 64, 30, shock);
         }
     }
 
@@ -45,19 +45,21 @@ internal static class ExplosionArt
         var middle = Mix(kOrange, kYellow, heat);
         var core = Mix(kYellow, SKColors.White, heat);
         var seed = frame * 31;
-        // Lobes at the edge midpoints and corners make a rounded square of fire that joins its neighbours.
-        (float X, float Y, float R)[] lobes =
+        // Wide lobes on the edge midpoints meet the neighbouring tile's lobes, so an arm of fire has no waist;
+        // smaller corner lobes keep the tile's own blast round.
+        (float X, float Y, float Rx, float Ry)[] lobes =
         [
-            (64, 8, 30), (64, 120, 30), (8, 64, 30), (120, 64, 30),
-            (22, 22, 22), (106, 22, 22), (22, 106, 22), (106, 106, 22),
+            (64, 14, 42, 26), (64, 114, 42, 26), (14, 64, 26, 42), (114, 64, 26, 42),
+            (26, 26, 20, 20), (102, 26, 20, 20), (26, 102, 20, 20), (102, 102, 20, 20),
         ];
         for (var i = 0; i < lobes.Length; i++)
         {
-            var (x, y, r) = lobes[i];
-            var at = new SKPoint(64 + (x - 64) * Math.Min(size, 1), 64 + (y - 64) * Math.Min(size, 1));
-            var radius = r * size * (0.9f + 0.2f * Hash(seed, i));
-            using var lobe = Blob(at.X, at.Y, radius, radius, 8, 0.16f, seed + i);
-            using var paint = Radial(at, radius, [middle, outer, outer.WithAlpha(200)], [0, 0.7f, 1]);
+            var (x, y, rx, ry) = lobes[i];
+            var reach = Math.Min(size, 1);
+            var at = new SKPoint(64 + (x - 64) * reach, 64 + (y - 64) * reach);
+            var wobble = size * (0.92f + 0.16f * Hash(seed, i));
+            using var lobe = Blob(at.X, at.Y, rx * wobble, ry * wobble, 9, 0.12f, seed + i);
+            using var paint = Radial(at, Math.Max(rx, ry) * wobble, [middle, outer, outer.WithAlpha(210)], [0, 0.7f, 1]);
             canvas.DrawPath(lobe, paint);
         }
         var bodyR = 52 * size;
@@ -97,7 +99,7 @@ internal static class ExplosionArt
             var angle = (behind ? 45 : 0) + i * 360f / count + frame * 7;
             var at = Polar(64, 64 - rise, (behind ? 40 : 26) + frame * 2, angle);
             var radius = (behind ? 26 : 20) + frame * 1.8f;
-            var grey = behind ? new SKColor(0x4A, 0x44, 0x48) : new SKColor(0x7A, 0x72, 0x74);
+            var grey = behind ? new SKColor(0x5A, 0x58, 0x60) : new SKColor(0x9A, 0x98, 0xA2);
             using var puff = Blob(at.X, at.Y, radius, radius * 0.9f, 8, 0.18f, i + frame * 13 + (behind ? 100 : 0));
             using var paint = Ball(at, radius, Lighter(grey, 0.35f).WithAlpha((byte)(230 * amount)), grey.WithAlpha((byte)(210 * amount)), Darker(grey, 0.4f).WithAlpha((byte)(150 * amount)));
             canvas.DrawPath(puff, paint);

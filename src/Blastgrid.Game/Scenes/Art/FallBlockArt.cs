@@ -77,26 +77,28 @@ internal static class FallBlockArt
             var k = (frame - kLanding + 1) / (float)(kFrames - kLanding);
             canvas.Save();
             canvas.Translate(0, tileTop);
-            using var ring = Stroke(theme.Dust.WithAlpha((byte)(150 * (1 - k))), 5);
-            canvas.DrawOval(new SKRect(-6 - 20 * k, kTile - 14, kTile + 6 + 20 * k, kTile + 8), ring);
             SidePuffs(canvas, theme, k);
             canvas.Restore();
         }
     }
 
-    /// <summary>Dust squeezed out from under the block, to both sides and along its foot.</summary>
+    /// <summary>Dust squeezed out from under the block: along its foot and up its sides, inside the cell.</summary>
     private static void SidePuffs(SKCanvas canvas, ArenaTheme theme, float k)
     {
-        var opacity = 1 - 0.6f * k;
-        for (var i = 0; i < 8; i++)
+        var opacity = 1 - 0.55f * k;
+        (float X, float Y, float R)[] puffs =
+        [
+            (12, 116, 15), (116, 116, 15), (38, 122, 12), (90, 122, 12), (64, 124, 11),
+            (8, 92, 11), (120, 92, 11), (6, 70, 8), (122, 70, 8),
+        ];
+        for (var i = 0; i < puffs.Length; i++)
         {
-            var left = i % 2 == 0;
-            var along = i / 2 / 3f;
-            var x = left ? 4 - 18 * k - along * 6 : kTile - 4 + 18 * k + along * 6;
-            var y = kTile - 8 - along * 70 - 10 * k;
-            var radius = (9 + 8 * k) * (1 - along * 0.35f);
-            using var puff = Blob(x, y, radius, radius * 0.8f, 7, 0.2f, i + theme.Number * 5);
-            using var paint = Ball(new SKPoint(x, y), radius, Lighter(theme.Dust, 0.4f).WithAlpha((byte)(230 * opacity)), theme.Dust.WithAlpha((byte)(210 * opacity)), Darker(theme.Dust, 0.3f).WithAlpha((byte)(170 * opacity)));
+            var (x, y, r) = puffs[i];
+            var outward = x < 64 ? -1 : x > 64 ? 1 : 0;
+            var at = new SKPoint(x + outward * 4 * k, y - 10 * k);
+            var radius = r * (0.9f + 0.7f * k);
+            using var puff = Blob(at.X, at.Y, radius, radius * 0.8f, 7, 0.2f, i + theme.Number * 5);
+            using var paint = Ball(at, radius, Lighter(theme.Dust, 0.45f).WithAlpha((byte)(235 * opacity)), theme.Dust.WithAlpha((byte)(215 * opacity)), Darker(theme.Dust, 0.25f).WithAlpha((byte)(170 * opacity)));
             canvas.DrawPath(puff, paint);
         }
     }

@@ -131,9 +131,9 @@ internal static class FloorArt
         Mottle(canvas, new SKColor(0, 0, 0, 50), seed, 5, 24);
         for (var i = 0; i < 2; i++)
         {
-            var x = 20 + Hash(seed, i) * 88;
-            var y = 20 + Hash(seed, i, 5) * 88;
-            GlowCrack(canvas, x, y, Hash(seed, i, 8) * 360, 38, seed + i, theme.Detail, 2.2f);
+            var x = 40 + Hash(seed, i) * 48;
+            var y = 40 + Hash(seed, i, 5) * 48;
+            GlowCrack(canvas, x, y, Hash(seed, i, 8) * 360, 30, seed + i, theme.Detail, 2.2f);
         }
         using var ash = Fill(new SKColor(0x8A, 0x7E, 0x7E, 120));
         for (var i = 0; i < 12; i++)

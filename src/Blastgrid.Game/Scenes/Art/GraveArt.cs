@@ -42,7 +42,7 @@ internal static class GraveArt
             for (var i = 0; i < 6; i++)
             {
                 var left = i % 2 == 0;
-                var x = 64 + (left ? -1 : 1) * (26 + i * 4 + frame * 3);
+                var x = 64 + (left ? -1 : 1) * (24 + i * 2.5f + frame * 2.4f);
                 var y = kGround - 2 - i / 2 * 6 - frame * 1.5f;
                 var r = 7 + frame * 0.9f + (i / 2) * 1.5f;
                 using var puff = Blob(x, y, r, r * 0.8f, 7, 0.2f, i + frame * 7);

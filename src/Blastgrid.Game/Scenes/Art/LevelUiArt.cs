@@ -3,13 +3,20 @@ using static Blastgrid.Scenes.Art.Paint;
 
 namespace Blastgrid.Scenes.Art;
 
-/// <summary>Icons of the in-match overlay: <c>ui_pause</c> and the stopwatch <c>ui_clock</c> beside the time.</summary>
+/// <summary>Pictures of the match beyond the map: the overlay's <c>ui_pause</c> and <c>ui_clock</c>, and the avatars' ground shadow.</summary>
 internal static class LevelUiArt
 {
     public static IEnumerable<ArtPiece> Pieces()
     {
         yield return new ArtPiece("ui_pause", 96, 96, Pause);
         yield return new ArtPiece("ui_clock", 64, 64, Clock);
+        yield return new ArtPiece("avatar_shadow", 96, 48, AvatarShadow, default, 2);
+    }
+
+    private static void AvatarShadow(SKCanvas canvas)
+    {
+        using var shadow = Blurred(new SKColor(0, 0, 0, 90), 5);
+        canvas.DrawOval(new SKRect(10, 10, 86, 38), shadow);
     }
 
     private static void Pause(SKCanvas canvas)

@@ -55,9 +55,9 @@ internal static class StartMarkArt
         {
             return;
         }
-        // The badge sits on the ring's lower edge, where the avatar does not cover it.
+        // The badge sits on the ring's lower edge, below where the avatar stands.
         canvas.Save();
-        canvas.Translate(64, 64 + radius);
+        canvas.Translate(64, 110);
         using var disc = Ball(new SKPoint(0, 0), 15, new SKColor(0x5A, 0x6A, 0xB0), new SKColor(0x2A, 0x30, 0x6A), new SKColor(0x14, 0x16, 0x38));
         canvas.DrawCircle(0, 0, 15, disc);
         Ring(canvas, 0, 0, 15, Lighter(kGlow, 0.5f), 2.5f);

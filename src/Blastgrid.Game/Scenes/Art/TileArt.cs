@@ -42,18 +42,21 @@ internal static class TileArt
     {
         if (frame == 0)
         {
-            // The hit: the block jolts and flashes, cracks running through it.
+            // The hit: the block jolts and flashes, cracks running through it (only where the block is).
             BlockArt.Shadow(canvas);
-            canvas.Save();
+            canvas.SaveLayer();
             canvas.Translate(3, -2);
             BlockArt.Block(canvas, theme, shadow: false);
-            canvas.Restore();
-            using var flash = new SKPaint { Color = new SKColor(255, 255, 255, 80), BlendMode = SKBlendMode.SrcATop };
+            using var onBlock = new SKPaint { BlendMode = SKBlendMode.SrcATop };
+            canvas.SaveLayer(onBlock);
+            using var flash = Fill(new SKColor(255, 255, 255, 45));
             canvas.DrawRect(0, 0, kTile, kTile, flash);
             for (var i = 0; i < 3; i++)
             {
                 Crack(canvas, 64, 60, i * 120 + 20, 44, 200 + i, new SKColor(0x20, 0x16, 0x12, 220), 2.4f);
             }
+            canvas.Restore();
+            canvas.Restore();
             return;
         }
         var k = (frame - 1) / (float)(kBreakFrames - 2);
@@ -66,11 +69,11 @@ internal static class TileArt
             var middle = Centroid(piece);
             var away = new SKPoint(middle.X - centre.X, middle.Y - centre.Y);
             var length = Math.Max(away.Length, 8);
-            var push = 6 + 44 * MathF.Sqrt(k);
+            var push = 5 + 28 * MathF.Sqrt(k);
             var dx = away.X / length * push;
-            var dy = away.Y / length * push - 22 * k + 40 * k * k;
+            var dy = away.Y / length * push - 20 * k + 30 * k * k;
             var spin = (Hash(theme.Number, (int)middle.X, (int)middle.Y) - 0.5f) * 160 * k;
-            var scale = 1 - 0.5f * k;
+            var scale = 1 - 0.6f * k;
             Faded(canvas, 1 - MathF.Pow(k, 1.4f), () =>
             {
                 canvas.Save();
@@ -81,14 +84,6 @@ internal static class TileArt
                 using var shape = Polygon(piece);
                 canvas.ClipPath(shape, SKClipOperation.Intersect, true);
                 BlockArt.Block(canvas, theme, shadow: false);
-                canvas.Restore();
-                canvas.Save();
-                canvas.Translate(middle.X + dx, middle.Y + dy);
-                canvas.RotateDegrees(spin);
-                canvas.Scale(scale);
-                canvas.Translate(-middle.X, -middle.Y);
-                using var edge = Polygon(piece);
-                Outline(canvas, edge, new SKColor(0, 0, 0, 60), 1.5f);
                 canvas.Restore();
             });
         }

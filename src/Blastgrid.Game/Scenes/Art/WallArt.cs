@@ -17,7 +17,7 @@ internal static class WallArt
         var top = new SKRect(0, 0, kTile, front ? kTile - kFront : kTile);
         if (front)
         {
-            Front(canvas, theme, new SKRect(0, top.Bottom, kTile, kTile));
+            WallFrontArt.Front(canvas, theme, new SKRect(0, top.Bottom, kTile, kTile));
         }
         Top(canvas, theme, top);
     }
@@ -52,37 +52,6 @@ internal static class WallArt
         canvas.DrawRect(Inset(rect, 1.25f), rim);
     }
 
-    private static void Front(SKCanvas canvas, ArenaTheme theme, SKRect rect)
-    {
-        canvas.Save();
-        canvas.ClipRect(rect);
-        using var face = Vertical(rect.Top, rect.Bottom, theme.WallDark, Darker(theme.WallDark, 0.3f));
-        canvas.DrawRect(rect, face);
-        switch (theme.Number)
-        {
-            case 1: BrickRow(canvas, theme, rect, Mix(theme.WallLight, theme.WallDark, 0.55f)); break;
-            case 2: Strata(canvas, theme, rect); break;
-            case 3: Icicles(canvas, rect, new SKColor(0xD8, 0xF4, 0xFF)); break;
-            case 4: Columns(canvas, theme, rect); break;
-            case 5: Posts(canvas, theme, rect); break;
-            case 6: Coral(canvas, theme, rect, 23); break;
-            case 7: Ribs(canvas, theme, rect); break;
-            case 8: Drips(canvas, theme, rect); break;
-            case 9: Bricks(canvas, theme, rect, 2, 0.35f); break;
-            case 10: Vines(canvas, theme, rect); break;
-            case 11: Icicles(canvas, rect, SKColors.White); break;
-            case 12: Glints(canvas, theme, rect); break;
-            default: Hazard(canvas, theme, rect); break;
-        }
-        canvas.Restore();
-        using var shade = Vertical(rect.Top, rect.Bottom, new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 90));
-        canvas.DrawRect(rect, shade);
-        using var edge = Stroke(new SKColor(255, 255, 255, 70), 2);
-        canvas.DrawLine(rect.Left + 2, rect.Top + 1, rect.Right - 2, rect.Top + 1, edge);
-        using var rim = Stroke(Darker(theme.WallDark, 0.6f).WithAlpha(230), 2.5f);
-        canvas.DrawRect(Inset(rect, 1.25f), rim);
-    }
-
     private static void Cobbles(SKCanvas canvas, ArenaTheme theme, SKRect rect)
     {
         using var mortar = Fill(Darker(theme.WallDark, 0.2f));
@@ -106,67 +75,61 @@ internal static class WallArt
         }
     }
 
-    private static void BrickRow(SKCanvas canvas, ArenaTheme theme, SKRect rect, SKColor brick)
+    private static void Sandstone(SKCanvas canvas, ArenaTheme theme, SKRect rect)
     {
-        using var mortar = Fill(Darker(theme.WallDark, 0.3f));
+        using var mortar = Fill(Darker(theme.WallDark, 0.25f));
         canvas.DrawRect(rect, mortar);
-        var h = rect.Height / 2;
-        for (var row = 0; row < 2; row++)
+        // Big dressed blocks in a running bond, one of them carved with glyphs.
+        var rows = rect.Height > 110 ? 3 : 2;
+        var h = rect.Height / rows;
+        for (var row = 0; row < rows; row++)
         {
-            var offset = row % 2 == 0 ? 0 : -21;
-            for (var x = offset; x < rect.Right; x += 42)
+            float[] cuts = row % 2 == 0 ? [0, 128] : [0, 64, 128];
+            for (var i = 0; i + 1 < cuts.Length; i++)
             {
-                var r = new SKRect(x + 1.5f, rect.Top + row * h + 1.5f, x + 40.5f, rect.Top + (row + 1) * h - 1);
-                var shade = Mix(brick, theme.WallDark, Hash(x, row) * 0.3f);
-                BevelBox(canvas, r, 2, Lighter(shade, 0.1f), Darker(shade, 0.2f), 0, 2);
+                var block = new SKRect(rect.Left + cuts[i] + 2, rect.Top + row * h + 2, rect.Left + cuts[i + 1] - 2, rect.Top + (row + 1) * h - 2);
+                var stone = Mix(theme.WallLight, theme.WallDark, Hash(row, i, 3) * 0.2f);
+                BevelBox(canvas, block, 3, Lighter(stone, 0.12f), Darker(stone, 0.12f), 0, 3);
+                using var pit = Fill(Darker(stone, 0.25f).WithAlpha(120));
+                for (var k = 0; k < 7; k++)
+                {
+                    canvas.DrawCircle(block.Left + 6 + Golden(k + row * 7 + i * 3) * (block.Width - 12), block.Top + 5 + Hash(k, row, i) * (block.Height - 10), 1 + Hash(k, 9) * 0.8f, pit);
+                }
+                if (row == 0)
+                {
+                    Glyphs(canvas, theme, block);
+                }
             }
         }
     }
 
-    private static void Sandstone(SKCanvas canvas, ArenaTheme theme, SKRect rect)
+    private static void Glyphs(SKCanvas canvas, ArenaTheme theme, SKRect block)
     {
-        using var band = Fill(Darker(theme.WallLight, 0.06f));
-        for (var y = rect.Top + 8; y < rect.Bottom; y += 16)
+        using var cut = Stroke(Darker(theme.WallDark, 0.1f), 3);
+        using var lit = Stroke(Lighter(theme.WallLight, 0.35f), 3);
+        var y = block.MidY;
+        foreach (var (paint, shift) in new[] { (lit, 1.2f), (cut, 0f) })
         {
-            canvas.DrawRect(rect.Left, y, rect.Width, 6, band);
-        }
-        var inset = Inset(rect, 12);
-        using var groove = Stroke(Darker(theme.WallDark, 0.1f).WithAlpha(200), 4);
-        canvas.DrawRoundRect(inset, 6, 6, groove);
-        using var lit = Stroke(Lighter(theme.WallLight, 0.4f), 1.6f);
-        canvas.DrawRoundRect(Inset(inset, 3), 4, 4, lit);
-        // A turquoise inlay: the sun of the old builders.
-        var cx = rect.MidX;
-        var cy = rect.MidY;
-        using var rays = Star(cx, cy, 20, 9, 8);
-        using var gold = Radial(new SKPoint(cx - 4, cy - 4), 22, [new SKColor(0xFF, 0xE0, 0x8A), new SKColor(0xD8, 0x98, 0x3A)]);
-        Shape(canvas, rays, gold, 2, Darker(theme.WallDark, 0.2f));
-        using var gem = Ball(new SKPoint(cx, cy), 8, Lighter(theme.Accent, 0.5f), theme.Accent, Darker(theme.Accent, 0.4f));
-        canvas.DrawCircle(cx, cy, 8, gem);
-        Ring(canvas, cx, cy, 8, Darker(theme.WallDark, 0.2f), 1.6f);
-    }
-
-    private static void Strata(SKCanvas canvas, ArenaTheme theme, SKRect rect)
-    {
-        SKColor[] layers = [Mix(theme.WallLight, theme.WallDark, 0.45f), Mix(theme.WallLight, theme.WallDark, 0.7f), Mix(theme.WallLight, new SKColor(0xC0, 0x5A, 0x2A), 0.5f)];
-        var h = rect.Height / 3;
-        for (var i = 0; i < 3; i++)
-        {
-            using var layer = Path(p =>
+            canvas.Save();
+            canvas.Translate(shift, shift);
+            // A looped cross, a water line, a pyramid.
+            canvas.DrawOval(new SKRect(26, y - 16, 36, y - 5), paint);
+            canvas.DrawLine(31, y - 5, 31, y + 14, paint);
+            canvas.DrawLine(23, y, 39, y, paint);
+            using var wave = Path(p =>
             {
-                var y = rect.Top + i * h;
-                p.MoveTo(rect.Left, y + 2);
-                for (var x = 0f; x <= rect.Right; x += 16)
-                {
-                    p.LineTo(x, y + 2 * MathF.Sin(x / 32 * MathF.PI + i));
-                }
-                p.LineTo(rect.Right, rect.Bottom);
-                p.LineTo(rect.Left, rect.Bottom);
-                p.Close();
+                p.MoveTo(52, y);
+                p.QuadTo(56, y - 8, 60, y);
+                p.QuadTo(64, y + 8, 68, y);
+                p.QuadTo(72, y - 8, 76, y);
             });
-            using var paint = Fill(layers[i]);
-            canvas.DrawPath(layer, paint);
+            canvas.DrawPath(wave, paint);
+            using var pyramid = Polygon(new(92, y - 13), new(104, y + 11), new(80, y + 11));
+            canvas.DrawPath(pyramid, paint);
+            canvas.Restore();
         }
+        using var gem = Ball(new SKPoint(92, y + 3), 4, Lighter(theme.Accent, 0.5f), theme.Accent, Darker(theme.Accent, 0.4f));
+        canvas.DrawCircle(92, y + 3, 4, gem);
     }
 
     private static void Frozen(SKCanvas canvas, ArenaTheme theme, SKRect rect)
@@ -193,28 +156,9 @@ internal static class WallArt
         Sparkle(canvas, rect.Right - 26, rect.Top + 22, 6);
     }
 
-    private static void Icicles(SKCanvas canvas, SKRect rect, SKColor ice)
-    {
-        using var streak = Stroke(new SKColor(255, 255, 255, 40), 3);
-        for (var x = 14f; x < rect.Right; x += 26)
-        {
-            canvas.DrawLine(x, rect.Top + 6, x + 4, rect.Bottom - 4, streak);
-        }
-        using var cap = Fill(ice);
-        canvas.DrawRect(rect.Left, rect.Top, rect.Width, 6, cap);
-        using var drip = Vertical(rect.Top, rect.Bottom, ice, ice.WithAlpha(150));
-        for (var i = 0; i < 7; i++)
-        {
-            var x = 8 + i * 18 + Hash(i, 5) * 5;
-            var length = 8 + Hash(i, 6) * 14;
-            using var icicle = Polygon(new(x - 4, rect.Top + 4), new(x + 4, rect.Top + 4), new(x, rect.Top + 4 + length));
-            canvas.DrawPath(icicle, drip);
-        }
-    }
-
     private static void Basalt(SKCanvas canvas, ArenaTheme theme, SKRect rect)
     {
-        using var lava = Radial(new SKPoint(rect.MidX, rect.MidY), rect.Width * 0.7f, [new SKColor(0xFF, 0xD0, 0x50), theme.Accent, new SKColor(0xB0, 0x20, 0x10)], [0, 0.5f, 1]);
+        using var lava = Radial(new SKPoint(rect.MidX, rect.MidY), rect.Width * 0.7f, [new SKColor(0xFF, 0xB0, 0x3A), new SKColor(0xD8, 0x4A, 0x0E), new SKColor(0x7A, 0x1A, 0x0A)], [0, 0.5f, 1]);
         canvas.DrawRect(rect, lava);
         const float kR = 17;
         var w = kR * MathF.Sqrt(3);
@@ -228,7 +172,7 @@ internal static class WallArt
                 {
                     for (var k = 0; k < 6; k++)
                     {
-                        var point = Polar(cx, cy, kR - 2.2f, 30 + k * 60);
+                        var point = Polar(cx, cy, kR - 1.6f, 30 + k * 60);
                         if (k == 0)
                         {
                             p.MoveTo(point);
@@ -246,21 +190,6 @@ internal static class WallArt
                 Outline(canvas, hex, Darker(stone, 0.5f), 1.2f);
             }
         }
-    }
-
-    private static void Columns(SKCanvas canvas, ArenaTheme theme, SKRect rect)
-    {
-        using var lava = Fill(theme.Accent);
-        canvas.DrawRect(rect, lava);
-        for (var i = 0; i < 5; i++)
-        {
-            var x = rect.Left + i * 26 + 1.5f;
-            var stone = Mix(theme.WallLight, theme.WallDark, 0.3f + Hash(i, 3) * 0.5f);
-            using var paint = Linear(new SKPoint(x, 0), new SKPoint(x + 24, 0), [Lighter(stone, 0.2f), stone, Darker(stone, 0.4f)]);
-            canvas.DrawRect(x, rect.Top, 23, rect.Height, paint);
-        }
-        using var drip = Vertical(rect.Top, rect.Bottom, new SKColor(0xFF, 0xD0, 0x50), theme.Accent);
-        canvas.DrawRoundRect(new SKRect(76, rect.Top, 80, rect.Top + 18), 2, 2, drip);
     }
 
     private static void LogEnds(SKCanvas canvas, ArenaTheme theme, SKRect rect)
@@ -299,23 +228,7 @@ internal static class WallArt
         canvas.DrawPath(moss, mossPaint);
     }
 
-    private static void Posts(SKCanvas canvas, ArenaTheme theme, SKRect rect)
-    {
-        for (var col = 0; col < 2; col++)
-        {
-            var x = rect.Left + col * 64 + 2;
-            using var bark = Linear(new SKPoint(x, 0), new SKPoint(x + 60, 0), [Lighter(theme.WallDark, 0.2f), theme.WallDark, Darker(theme.WallDark, 0.45f)]);
-            canvas.DrawRoundRect(new SKRect(x, rect.Top - 6, x + 60, rect.Bottom), 10, 10, bark);
-            using var groove = Stroke(Darker(theme.WallDark, 0.45f), 1.6f);
-            for (var k = 0; k < 4; k++)
-            {
-                var gx = x + 10 + k * 13 + Hash(col, k) * 4;
-                canvas.DrawLine(gx, rect.Top + 3, gx + 1, rect.Bottom - 3, groove);
-            }
-        }
-    }
-
-    private static void Coral(SKCanvas canvas, ArenaTheme theme, SKRect rect, int seed)
+    public static void Coral(SKCanvas canvas, ArenaTheme theme, SKRect rect, int seed)
     {
         using var body = Vertical(rect.Top, rect.Bottom, rect.Height > 40 ? theme.WallLight : Mix(theme.WallLight, theme.WallDark, 0.5f), Mix(theme.WallLight, theme.WallDark, rect.Height > 40 ? 0.4f : 0.9f));
         canvas.DrawRect(rect, body);
@@ -332,17 +245,21 @@ internal static class WallArt
         }
         if (rect.Height > 40)
         {
-            // Branching coral growing on top.
-            using var branch = Stroke(theme.Accent, 5);
-            using var tip = Fill(Lighter(theme.Accent, 0.4f));
-            var bx = rect.Left + 86;
-            var by = rect.Top + 70;
-            canvas.DrawLine(bx, by, bx - 10, by - 26, branch);
-            canvas.DrawLine(bx, by, bx + 12, by - 22, branch);
-            canvas.DrawLine(bx - 5, by - 13, bx - 20, by - 18, branch);
-            foreach (var (x, y) in new[] { (bx - 10, by - 26), (bx + 12, by - 22), (bx - 20, by - 18) })
+            // A fan of branching coral growing on top.
+            var foot = new SKPoint(rect.Left + 84, rect.Top + 74);
+            using var branch = Stroke(theme.Accent, 6);
+            using var twig = Stroke(theme.Accent, 4);
+            using var tip = Fill(Lighter(theme.Accent, 0.5f));
+            (float Angle, float Length)[] arms = [(-150, 24), (-115, 30), (-80, 32), (-45, 26), (-20, 18)];
+            foreach (var (angle, length) in arms)
             {
-                canvas.DrawCircle(x, y, 3.5f, tip);
+                var end = Polar(foot.X, foot.Y, length, angle);
+                var mid = Polar(foot.X, foot.Y, length * 0.55f, angle);
+                canvas.DrawLine(foot, end, branch);
+                var side = Polar(mid.X, mid.Y, length * 0.35f, angle + 35);
+                canvas.DrawLine(mid, side, twig);
+                canvas.DrawCircle(end, 3.6f, tip);
+                canvas.DrawCircle(side, 2.6f, tip);
             }
         }
     }
@@ -371,15 +288,6 @@ internal static class WallArt
         FloorArt.Rivet(canvas, inner.MidX, inner.MidY, 6, theme.WallLight);
     }
 
-    private static void Ribs(SKCanvas canvas, ArenaTheme theme, SKRect rect)
-    {
-        for (var x = rect.Left + 4; x < rect.Right; x += 16)
-        {
-            using var rib = Linear(new SKPoint(x, 0), new SKPoint(x + 10, 0), [Lighter(theme.WallDark, 0.35f), theme.WallDark, Darker(theme.WallDark, 0.3f)]);
-            canvas.DrawRoundRect(new SKRect(x, rect.Top + 3, x + 10, rect.Bottom - 3), 3, 3, rib);
-        }
-    }
-
     private static void Chocolate(SKCanvas canvas, ArenaTheme theme, SKRect rect)
     {
         using var groove = Fill(theme.WallDark);
@@ -398,30 +306,7 @@ internal static class WallArt
         }
     }
 
-    private static void Drips(SKCanvas canvas, ArenaTheme theme, SKRect rect)
-    {
-        using var drip = Path(p =>
-        {
-            p.MoveTo(rect.Left, rect.Top);
-            p.LineTo(rect.Right, rect.Top);
-            p.LineTo(rect.Right, rect.Top + 6);
-            for (var i = 6; i >= 0; i--)
-            {
-                var x = rect.Left + i * 20 + 4;
-                var length = 7 + Hash(i, 12) * 12;
-                p.QuadTo(x + 10, rect.Top + 6, x + 6, rect.Top + 6 + length * 0.6f);
-                p.QuadTo(x + 2, rect.Top + 6 + length, x - 2, rect.Top + 6 + length * 0.6f);
-            }
-            p.LineTo(rect.Left, rect.Top + 6);
-            p.Close();
-        });
-        using var paint = Vertical(rect.Top, rect.Bottom, theme.WallLight, Darker(theme.WallLight, 0.2f));
-        canvas.DrawPath(drip, paint);
-        using var shine = Stroke(new SKColor(255, 255, 255, 80), 1.5f);
-        canvas.DrawLine(rect.Left + 6, rect.Top + 3, rect.Right - 6, rect.Top + 3, shine);
-    }
-
-    private static void Bricks(SKCanvas canvas, ArenaTheme theme, SKRect rect, int rows, float darken)
+    public static void Bricks(SKCanvas canvas, ArenaTheme theme, SKRect rect, int rows, float darken)
     {
         using var mortar = Fill(Darker(theme.WallDark, 0.4f + darken * 0.3f));
         canvas.DrawRect(rect, mortar);
@@ -486,7 +371,7 @@ internal static class WallArt
         Leaves(canvas, theme, vinePath, 5);
     }
 
-    private static void Leaves(SKCanvas canvas, ArenaTheme theme, SKPath along, int count)
+    public static void Leaves(SKCanvas canvas, ArenaTheme theme, SKPath along, int count)
     {
         using var measure = new SKPathMeasure(along);
         for (var i = 1; i <= count; i++)
@@ -512,40 +397,19 @@ internal static class WallArt
         }
     }
 
-    private static void Vines(SKCanvas canvas, ArenaTheme theme, SKRect rect)
-    {
-        using var joint = Stroke(Darker(theme.WallDark, 0.4f), 2);
-        canvas.DrawLine(rect.MidX, rect.Top, rect.MidX, rect.Bottom, joint);
-        using var vine = Stroke(Darker(theme.Accent, 0.2f), 3);
-        using var left = Path(p =>
-        {
-            p.MoveTo(rect.Left + 20, rect.Top);
-            p.QuadTo(rect.Left + 26, rect.MidY, rect.Left + 18, rect.Bottom);
-        });
-        using var right = Path(p =>
-        {
-            p.MoveTo(rect.Right - 34, rect.Top);
-            p.QuadTo(rect.Right - 40, rect.MidY + 6, rect.Right - 30, rect.Bottom - 6);
-        });
-        canvas.DrawPath(left, vine);
-        canvas.DrawPath(right, vine);
-        Leaves(canvas, theme, left, 2);
-        Leaves(canvas, theme, right, 2);
-    }
-
     private static void SnowCap(SKCanvas canvas, ArenaTheme theme, SKRect rect)
     {
         Cobbles(canvas, theme, rect);
-        using var cap = Blob(rect.MidX, rect.MidY - 4, rect.Width * 0.5f, rect.Height * 0.46f, 12, 0.08f, 11);
+        using var cap = Blob(rect.MidX, rect.Top + rect.Height * 0.36f, rect.Width * 0.47f, rect.Height * 0.32f, 12, 0.1f, 11);
         using var shadow = Blurred(new SKColor(0x20, 0x30, 0x50, 90), 3);
         canvas.Save();
         canvas.Translate(0, 4);
         canvas.DrawPath(cap, shadow);
         canvas.Restore();
-        using var snow = Radial(new SKPoint(rect.MidX - 18, rect.MidY - 22), rect.Width * 0.7f, [SKColors.White, new SKColor(0xEE, 0xF4, 0xFF), new SKColor(0xB8, 0xCC, 0xEA)], [0, 0.5f, 1]);
+        using var snow = Radial(new SKPoint(rect.MidX - 18, rect.Top + rect.Height * 0.2f), rect.Width * 0.6f, [SKColors.White, new SKColor(0xEE, 0xF4, 0xFF), new SKColor(0xB8, 0xCC, 0xEA)], [0, 0.5f, 1]);
         canvas.DrawPath(cap, snow);
-        Sparkle(canvas, rect.MidX + 20, rect.MidY - 16, 4.5f);
-        Sparkle(canvas, rect.MidX - 28, rect.MidY + 10, 3);
+        Sparkle(canvas, rect.MidX + 20, rect.Top + rect.Height * 0.25f, 4.5f);
+        Sparkle(canvas, rect.MidX - 26, rect.Top + rect.Height * 0.45f, 3);
     }
 
     private static void CrystalRock(SKCanvas canvas, ArenaTheme theme, SKRect rect)
@@ -563,20 +427,6 @@ internal static class WallArt
         FloorArt.Shard(canvas, rect.MidX - 18, baseY, 16, -22, theme.Accent);
         FloorArt.Shard(canvas, rect.MidX + 16, baseY + 2, 14, 24, Mix(theme.Accent, new SKColor(0x6E, 0xC8, 0xFF), 0.4f));
         FloorArt.Shard(canvas, rect.MidX, baseY + 4, 22, 0, theme.Accent);
-    }
-
-    private static void Glints(SKCanvas canvas, ArenaTheme theme, SKRect rect)
-    {
-        using var rock = Fill(Mix(theme.WallLight, theme.WallDark, 0.6f));
-        for (var i = 0; i < 5; i++)
-        {
-            using var facet = Polygon(new(rect.Left + i * 28, rect.Top), new(rect.Left + i * 28 + 26, rect.Top + 4), new(rect.Left + i * 28 + 18, rect.Bottom), new(rect.Left + i * 28 - 6, rect.Bottom));
-            canvas.DrawPath(facet, rock);
-            Outline(canvas, facet, Darker(theme.WallDark, 0.4f), 1.2f);
-        }
-        Sparkle(canvas, rect.Left + 40, rect.MidY, 4, 200);
-        using var glow = Fill(theme.Accent.WithAlpha(200));
-        canvas.DrawCircle(rect.Right - 30, rect.MidY + 2, 2, glow);
     }
 
     private static void Hull(SKCanvas canvas, ArenaTheme theme, SKRect rect)
@@ -600,30 +450,5 @@ internal static class WallArt
         {
             FloorArt.Rivet(canvas, x, y, 3, theme.WallLight);
         }
-    }
-
-    private static void Hazard(SKCanvas canvas, ArenaTheme theme, SKRect rect)
-    {
-        var band = new SKRect(rect.Left, rect.Top + 6, rect.Right, rect.Bottom - 8);
-        Stripes(canvas, band, new SKColor(0xFF, 0xC8, 0x1E), new SKColor(0x22, 0x22, 0x28), 12);
-        using var lamp = Fill(theme.Accent);
-        canvas.DrawCircle(rect.Left + 10, rect.Bottom - 4, 2, lamp);
-        canvas.DrawCircle(rect.Right - 10, rect.Bottom - 4, 2, lamp);
-    }
-
-    /// <summary>Diagonal warning stripes filling a rectangle.</summary>
-    public static void Stripes(SKCanvas canvas, SKRect rect, SKColor a, SKColor b, float width)
-    {
-        canvas.Save();
-        canvas.ClipRect(rect);
-        using var first = Fill(a);
-        canvas.DrawRect(rect, first);
-        using var second = Fill(b);
-        for (var x = rect.Left - rect.Height; x < rect.Right + rect.Height; x += width * 2)
-        {
-            using var stripe = Polygon(new(x, rect.Bottom), new(x + width, rect.Bottom), new(x + width + rect.Height, rect.Top), new(x + rect.Height, rect.Top));
-            canvas.DrawPath(stripe, second);
-        }
-        canvas.Restore();
     }
 }

@@ -1,5 +1,6 @@
 using Blastgrid.Engine;
 using Blastgrid.Engine.Animation;
+using Blastgrid.Engine.Animation.Skeletal;
 using Blastgrid.Engine.Assets;
 using Blastgrid.Engine.Audio;
 using Blastgrid.Engine.Rendering;
@@ -12,13 +13,19 @@ namespace Blastgrid.Scenes.Level;
 public static class MatchTemplates
 {
     public const string kIndicatorsLayer = "Indicators";
+    public const string kAvatarSkeleton = "avatar";
 
     public static Template Player(Resources resources) => new("Player", () =>
     {
         var avatar = new GameObject("Player");
-        var body = Child(avatar, "Body");
-        body.AddComponent<SpriteRenderer>();
-        avatar.AddComponent<AvatarPuppet>();
+        var shadow = Child(avatar, "Shadow").AddComponent<SpriteRenderer>();
+        shadow.Sprite = resources.Load<Sprite>("avatar_shadow");
+        shadow.SortingLayerName = MapTemplates.kFloorLayer;
+        shadow.SortingOrder = 20;
+        shadow.Transform.LocalPosition = new System.Numerics.Vector3(0, -22, 0);
+        avatar.AddComponent<SkeletonAnimation>().SkeletonDataName = kAvatarSkeleton;
+        avatar.AddComponent<SkeletonRenderer>();
+        avatar.AddComponent<SkeletonAvatar>();
         var player = avatar.AddComponent<PlayerController>();
         player.placeBombAudio = Sound(avatar, resources, SoundCatalog.kPlaceBomb);
         player.pickPowerUpAudio = Sound(avatar, resources, SoundCatalog.kPickUp);
