@@ -70,6 +70,7 @@ var hostOptions = new HostOptions
     Fullscreen = options.Fullscreen,
     ScreenshotPath = options.ScreenshotPath,
     ScreenshotFrames = options.Frames,
+    LockstepFrames = options.ScreenshotPath is not null || options.InputScript is not null,
     Fonts = fonts,
     StartTimestamp = started,
 };

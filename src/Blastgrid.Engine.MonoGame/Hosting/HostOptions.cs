@@ -17,6 +17,12 @@ public sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     public int ScreenshotFrames { get; init; } = 90;
 
+    /// <summary>
+    /// One update of exactly 1/60 s before every drawn frame, however slow drawing is, so that a screenshot or an
+    /// input script sees the same game on any machine.
+    /// </summary>
+    public bool LockstepFrames { get; init; }
+
     /// <summary>Font files from the settings; null looks for system fonts.</summary>
     public FontPaths? Fonts { get; init; }
 

@@ -19,6 +19,8 @@ namespace Blastgrid.Engine.MonoGame.Hosting;
 /// </summary>
 public sealed class MonoGameHost : Game
 {
+    private const double kFrameSeconds = 1.0 / 60;
+
     private readonly HostOptions m_Options;
     private readonly GraphicsDeviceManager m_Graphics;
     private readonly Func<MonoGameHost, Runtime> m_CreateRuntime;
@@ -48,8 +50,8 @@ public sealed class MonoGameHost : Game
         m_Graphics.PreparingDeviceSettings += (_, e) =>
             e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         m_WindowedSize = new Point(options.Width, options.Height);
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        IsFixedTimeStep = !options.LockstepFrames;
+        TargetElapsedTime = TimeSpan.FromSeconds(kFrameSeconds);
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
@@ -87,7 +89,7 @@ public sealed class MonoGameHost : Game
         var runtime = Runtime;
         HandleWindowKeys();
         runtime.SetInBackground(m_WindowState.IsMinimized);
-        runtime.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        runtime.Step(m_Options.LockstepFrames ? (float)kFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
     }
 
