@@ -64,7 +64,16 @@ public sealed class BombController : Component
         LevelController.instance?.TrackBombObject(this, true);
     }
 
-    protected override void OnDestroy() => LevelController.instance?.TrackBombObject(this, false);
+    protected override void OnDestroy()
+    {
+        // A bomb crushed by sudden death while exploding takes its flames along; left behind, they would hold the match end.
+        foreach (var flame in explosions)
+        {
+            flame.Destroy();
+        }
+        explosions.Clear();
+        LevelController.instance?.TrackBombObject(this, false);
+    }
 
     public void Initialize(PlayerController? owner, Type bombType, float timeDelay)
     {

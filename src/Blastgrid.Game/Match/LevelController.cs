@@ -194,7 +194,7 @@ public sealed partial class LevelController : Component
         else if (gameType == GameType.Training)
         {
             avatar.info = new PlayerStatsInfo($"Bot {v}", PredefinedSkin(v), "bomb_1", "AI");
-            avatar.inputController = new IdleInput();
+            avatar.inputController = new AI.AIPlayerController(avatar);
         }
         else
         {
@@ -312,7 +312,7 @@ public sealed partial class LevelController : Component
         var text = winner?.info?.Name is { } name
             ? Localization.Localization.GetDefLocalized("winner_is").Replace("%s", name)
             : Localization.Localization.GetDefLocalized("no_winner");
-        Invoke(() => ShowMsgText(text, "menu", 10), 1f);
+        Invoke(() => ShowMsgText(text, Localization.Localization.GetDefLocalized("menu"), 10), 1f);
     }
 
     public bool CheckAllBombsExploded() => m_BombObjects.Count == 0;

@@ -17,6 +17,7 @@ public static class GameScenes
     public static void Install(Runtime runtime, ArtCache? artCache)
     {
         new ArtCatalog(artCache).Install(runtime.Resources);
+        new AvatarAtlases(artCache).Install(runtime.Resources);
         SoundCatalog.Install(runtime.Resources);
         MapTemplates.Install(runtime.Resources);
         SkeletonAssets.Install(runtime.Resources);

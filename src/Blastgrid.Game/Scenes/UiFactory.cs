@@ -61,10 +61,16 @@ public sealed class UiFactory(Resources resources)
     }
 
     /// <summary>A panel that the screen manager opens and closes: animator, canvas group, a framed card in its middle.</summary>
-    public PanelAnimator Panel(string name, Transform parent, Vector2 cardSize, PanelMotion motion = PanelMotion.SlideFromBottom)
+    /// <param name="dim">Darkens what lies behind, for panels over a running match.</param>
+    public PanelAnimator Panel(string name, Transform parent, Vector2 cardSize, PanelMotion motion = PanelMotion.SlideFromBottom, bool dim = false)
     {
         var rect = Node(name, parent).Stretch();
         rect.GameObject.AddComponent<CanvasGroup>();
+        if (dim)
+        {
+            var shade = Image("Shade", rect, null, new Color(0.02f, 0.03f, 0.1f, 0.55f));
+            shade.RectTransform.Stretch();
+        }
         var animator = rect.GameObject.AddComponent<PanelAnimator>();
         animator.Motion = motion;
         rect.GameObject.AddComponent<EnableEventsOnPanelOpened>();

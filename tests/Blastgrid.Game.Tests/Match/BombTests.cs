@@ -124,6 +124,6 @@ public sealed class BombTests
         victim.Transform.Position += new System.Numerics.Vector3(f.Map.tileWidth / 2f, 0, 0);
         victim.CheckExplosion(9, 8, null);
         Assert.False(victim.IsAlive());
-        Assert.Equal(Profile.PlayerStats.PlayerEnd.DeathByAnother, victim.GetEnd());
+        Assert.Equal(Blastgrid.Profile.PlayerStats.PlayerEnd.DeathByAnother, victim.GetEnd());
     }
 }

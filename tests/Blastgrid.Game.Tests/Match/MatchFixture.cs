@@ -20,13 +20,15 @@ internal sealed class MatchFixture
 
     private static readonly string s_Assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public MatchFixture(int map = 1, int players = 2, LevelController.GameType type = LevelController.GameType.Training)
+    /// <param name="bots">Whether the bots play; otherwise they stand still, so that a test moves every avatar itself.</param>
+    public MatchFixture(int map = 1, int players = 2, LevelController.GameType type = LevelController.GameType.Training, bool bots = false)
     {
         Runtime = new Runtime(new RuntimeOptions
         {
             Resources = new Resources(s_Assets),
             Input = Keys,
             Bindings = InputBindings.Parse(kBindings, "test bindings"),
+            Audio = Sounds,
             Seed = 7,
         });
         Host = new HeadlessHost(Runtime);
@@ -34,11 +36,16 @@ internal sealed class MatchFixture
         LevelController.SetGameType(type);
         LevelController.numOfPlayers = players;
         LevelController.mapNumber = map;
+        if (!bots)
+        {
+            Runtime.Scenes.Loaded += _ => StillBots();
+        }
         Runtime.Scenes.LoadAsync(LevelController.kLevelScene);
         Host.Step(2);
     }
 
     public ScriptedInputSource Keys { get; } = new();
+    public RecordingAudio Sounds { get; } = new();
     public Runtime Runtime { get; }
     public HeadlessHost Host { get; }
     public LevelController Level => LevelController.instance ?? throw new InvalidOperationException("no level");
@@ -72,7 +79,70 @@ internal sealed class MatchFixture
 
     public void MoveTo(PlayerController player, int i, int j) => LevelController.SetPositionToTile(player.Transform, Map, i, j);
 
+    /// <summary>Moves the avatar and sets its tile at once, as its next frame would.</summary>
+    public void Place(PlayerController player, int i, int j)
+    {
+        MoveTo(player, i, j);
+        (player.tileI, player.tileJ) = (i, j);
+    }
+
+    /// <summary>Walls every free tile inside the outer ring but the listed ones, for corridors drawn tile by tile.</summary>
+    public MatchFixture OnlyFree(params (int I, int J)[] free)
+    {
+        ClearArena();
+        for (var i = 1; i < Map.numTilesWide - 1; i++)
+        {
+            for (var j = 1; j < Map.numTilesHigh - 1; j++)
+            {
+                if (!free.Contains((i, j)))
+                {
+                    Wall(i, j);
+                }
+            }
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// Once the match has made its avatars and before their first frame (a call due at once runs between the two),
+    /// the bots get an input source that wants nothing.
+    /// </summary>
+    private void StillBots() => LevelController.instance?.Invoke(() =>
+    {
+        foreach (var avatar in Level.playerControllers)
+        {
+            if (avatar.inputController is Blastgrid.AI.AIPlayerController)
+            {
+                avatar.inputController = new StandStill();
+            }
+        }
+    }, 0);
+
     public int Flames() => Runtime.Scenes.FindObjectsOfType<BombController>().Count(b => b.phase == BombController.Phase.Init);
+}
+
+/// <summary>An input source that wants nothing: the avatar stands where it is.</summary>
+internal sealed class StandStill : PlayerController.IInputController
+{
+    public int GetInputForFire() => 0;
+
+    public System.Numerics.Vector3 GetInputMovement() => System.Numerics.Vector3.Zero;
+
+    public void Update(bool dead)
+    {
+    }
+}
+
+/// <summary>Remembers which clips were played.</summary>
+internal sealed class RecordingAudio : Engine.Audio.IAudioBackend
+{
+    public List<string> Played { get; } = [];
+
+    public Engine.Audio.IVoice Play(Engine.Audio.AudioClip clip, float volume, bool loop)
+    {
+        Played.Add(clip.Name);
+        return new Engine.Audio.SilentAudioBackend().Play(clip, volume, loop);
+    }
 }
 
 /// <summary>One art cache for the whole test run, so that each picture is painted once.</summary>

@@ -110,7 +110,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
 
     private static void PausePanel(UiFactory ui, RectTransform panels, string name)
     {
-        var panel = ui.Panel(name, panels, new Vector2(460, 420), PanelMotion.Pop);
+        var panel = ui.Panel(name, panels, new Vector2(460, 420), PanelMotion.Pop, dim: true);
         panel.GameObject.AddComponent<PauseMenuScrController>();
         Heading(panel, GetDefLocalized("pause"));
         ui.Button("ResumeButton", panel.Transform, GetDefLocalized("resume"), new Vector2(0, 60), new Vector2(320, 72), () => LevelController.instance?.HidePauseMenu());
@@ -120,7 +120,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
 
     private static void GameOverPanel(UiFactory ui, RectTransform panels)
     {
-        var panel = ui.Panel("GameOverScr", panels, new Vector2(560, 420), PanelMotion.Pop);
+        var panel = ui.Panel("GameOverScr", panels, new Vector2(560, 420), PanelMotion.Pop, dim: true);
         Heading(panel, GetDefLocalized("game_over"));
         ui.Button("RestartButton", panel.Transform, GetDefLocalized("restart"), new Vector2(0, -25), new Vector2(320, 72), () => LevelController.instance?.Restart());
         ui.Button("QuitButton", panel.Transform, GetDefLocalized("quit"), new Vector2(0, -110), new Vector2(320, 72), () => LevelController.instance?.QuitToMainMenu());
@@ -139,7 +139,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
 
     private static void MessagePanel(UiFactory ui, RectTransform panels)
     {
-        var panel = ui.Panel("MsgScr", panels, new Vector2(640, 360), PanelMotion.Pop);
+        var panel = ui.Panel("MsgScr", panels, new Vector2(640, 360), PanelMotion.Pop, dim: true);
         var controller = panel.GameObject.AddComponent<MsgScrController>();
         var text = UiFactory.Text("Results", panel.Transform, "", 34, UiFactory.kText);
         text.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(560, 160));

@@ -1,0 +1,14 @@
+using Blastgrid.Engine;
+
+namespace Blastgrid.AI;
+
+/// <summary>Walk one tile right.</summary>
+public sealed class TurnRight(Transform transform, float startX, float startY, float step) : Turn(startX, startY)
+{
+    public readonly Transform transform = transform;
+    public float targetX = startX + step;
+
+    public override bool IsCompleted() => transform.Position.X >= targetX;
+
+    public override string ToString() => "R";
+}
