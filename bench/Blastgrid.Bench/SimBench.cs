@@ -60,7 +60,6 @@ public static class SimBench
             $"sim: matches={matches} ended={ended} mean_match_s={simulated / Math.Max(1, matches):F1} speed={simulated / seconds:F0} " +
             $"frame_us_p50={stats.FrameP(0.5):F1} frame_us_p99={stats.FrameP(0.99):F1} plan_us_p99={stats.PlanP(0.99):F1} " +
             $"alloc_kb_per_frame={stats.AllocatedBytes / 1024.0 / Math.Max(1, stats.Frames.Count):F2}");
-        Console.WriteLine($"plan bytes per frame {PlanBytes / 1024.0 / stats.Frames.Count:F2} KB, plans {stats.Plans.Count}");
         return ended == matches ? 0 : 1;
     }
 
@@ -204,7 +203,6 @@ public static class SimBench
     /// A bot whose decisions are timed: an update between two steps is where the bot plans (danger test, immediate
     /// trap, new plan), so those updates are measured; updates during a step only watch the way ahead.
     /// </summary>
-    public static long PlanBytes;
     private sealed class TimedBot(AIPlayerController bot, List<double> plans) : PlayerController.IInputController, ITileBlockedListener
     {
         public int GetInputForFire() => bot.GetInputForFire();
@@ -218,10 +216,8 @@ public static class SimBench
                 bot.Update(dead);
                 return;
             }
-            var a0 = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             bot.Update(dead);
-            PlanBytes += GC.GetAllocatedBytesForCurrentThread() - a0;
             plans.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
         }
 

@@ -73,13 +73,14 @@ public sealed class ActionTests
 
     private static void Enqueue(Action action, char step)
     {
-        switch (step)
+        System.Action enqueue = step switch
         {
-            case 'L': action.EnqueueLeft(); break;
-            case 'R': action.EnqueueRight(); break;
-            case 'U': action.EnqueueUp(); break;
-            case 'D': action.EnqueueDown(); break;
-            default: action.EnqueueBomb(); break;
-        }
+            'L' => action.EnqueueLeft,
+            'R' => action.EnqueueRight,
+            'U' => action.EnqueueUp,
+            'D' => action.EnqueueDown,
+            _ => action.EnqueueBomb,
+        };
+        enqueue();
     }
 }
