@@ -50,8 +50,8 @@ public sealed class InputSystem
     public bool GetMouseButtonUp(MouseButton button) => !m_Current.MouseButtons.Contains(button) && m_Previous.MouseButtons.Contains(button);
     public bool AnyMouseButton => m_Current.MouseButtons.Count > 0;
 
-    /// <summary>A key or a controller button is held.</summary>
-    public bool AnyKey => m_Current.Keys.Count > 0 || m_Current.GamePads.Any(p => p.Buttons.Count > 0) || AnyMouseButton;
+    /// <summary>A key, a controller button or a scripted name is held.</summary>
+    public bool AnyKey => m_Current.Keys.Count > 0 || m_Current.Named.Count > 0 || m_Current.GamePads.Any(p => p.Buttons.Count > 0) || AnyMouseButton;
 
     public bool GetPadButton(int pad, GamePadButton button) => m_Current.GamePads[pad].Buttons.Contains(button);
 
