@@ -47,7 +47,7 @@ public static class ArenaBench
             var (i, j) = free[k % free.Count];
             level.CreateFlame(source, i, j);
         }
-        host.Step(120);
+        host.Step(1000); // long enough for the JIT to settle on its optimised code
 
         var times = new double[frames];
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();

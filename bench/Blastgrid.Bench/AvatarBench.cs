@@ -15,6 +15,7 @@ public static class AvatarBench
     public static int Run(string[] args)
     {
         var frames = args.Length >= 2 && args[0] == "--frames" ? int.Parse(args[1]) : 3000;
+        // --no-draw leaves out the preparation of drawing, to tell update time from drawing time.
         var input = new ScriptedInputSource();
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -26,7 +27,7 @@ public static class AvatarBench
         var cache = new ArtCache(Path.Combine(Path.GetTempPath(), "blastgrid-bench-art"), ArtCatalog.kGeneratorVersion, runtime.Log);
         GameScenes.Install(runtime, cache);
         GameScenes.StartMatch(runtime, 3);
-        var host = new HeadlessHost(runtime, draw: true);
+        var host = new HeadlessHost(runtime, draw: !args.Contains("--no-draw"));
         host.Step(2);
         var level = LevelController.instance!;
         foreach (var avatar in level.playerControllers)
@@ -40,7 +41,7 @@ public static class AvatarBench
             held.Named["Horizontal"] = side switch { 0 => 1, 2 => -1, _ => 0 };
             held.Named["Vertical"] = side switch { 1 => -1, 3 => 1, _ => 0 };
         };
-        host.Step(120);
+        host.Step(1000); // long enough for the JIT to settle on its optimised code
         var (walking, allocatedKb) = Measure(host, frames);
         // The same level without its avatars: the difference is what the four avatars cost.
         foreach (var avatar in level.playerControllers)

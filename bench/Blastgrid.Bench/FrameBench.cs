@@ -23,7 +23,7 @@ public static class FrameBench
         var runtime = new Runtime(new RuntimeOptions { Resources = new Resources("."), Seed = 1 });
         Populate(runtime);
         var host = new HeadlessHost(runtime, draw: true);
-        host.Step(300);
+        host.Step(1000); // long enough for the JIT to settle on its optimised code
 
         var times = new double[frames];
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();

@@ -14,7 +14,10 @@ public sealed record RegionAttachment(string Region, float X = 0, float Y = 0, f
     /// <summary>A hidden attachment keeps its place in the skin but draws nothing.</summary>
     public bool Hidden { get; init; }
 
-    public Matrix3x2 LocalMatrix =>
+    private Matrix3x2? m_LocalMatrix;
+
+    /// <summary>Computed once: attachments are values, and a changed one is a new record.</summary>
+    public Matrix3x2 LocalMatrix => m_LocalMatrix ??=
         Matrix3x2.CreateScale(ScaleX, ScaleY)
         * Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f)
         * Matrix3x2.CreateTranslation(X, Y);

@@ -23,8 +23,10 @@ public sealed class SkeletonRenderer : Renderer
             return;
         }
         var objectWorld = Transform.LocalToWorld;
-        foreach (var slot in skeleton.Slots)
+        var slots = skeleton.Slots;
+        for (var k = 0; k < slots.Count; k++)
         {
+            var slot = slots[k];
             if (slot.Attachment is not { Hidden: false } attachment)
             {
                 continue;
