@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Blastgrid.Engine;
 using Blastgrid.Engine.Assets;
 using Blastgrid.Engine.Hosting;
@@ -49,19 +48,10 @@ public static class ArenaBench
         }
         host.Step(1000); // long enough for the JIT to settle on its optimised code
 
-        var times = new double[frames];
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var f = 0; f < frames; f++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.Step();
-            times[f] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
-        var allocatedKb = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / 1024.0 / frames;
-        Array.Sort(times);
+        var times = FrameTimes.Measure(host, frames);
         Console.WriteLine(
             $"arena: bombs={level.bombMap.GetBombs().Count} flames={kFlames} renderers={runtime.Drawing.RendererCount} frames={frames} " +
-            $"us_p50={times[frames / 2]:F1} us_p99={times[(int)(frames * 0.99)]:F1} alloc_kb_per_frame={allocatedKb:F2}");
+            $"us_p50={times.P50:F1} us_p99={times.P99:F1} alloc_kb_per_frame={times.AllocatedKbPerFrame:F2}");
         return 0;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Blastgrid.Engine;
 using Blastgrid.Engine.Assets;
 using Blastgrid.Engine.Hosting;
@@ -42,31 +41,17 @@ public static class AvatarBench
             held.Named["Vertical"] = side switch { 1 => -1, 3 => 1, _ => 0 };
         };
         host.Step(1000); // long enough for the JIT to settle on its optimised code
-        var (walking, allocatedKb) = Measure(host, frames);
+        var walking = FrameTimes.Measure(host, frames);
         // The same level without its avatars: the difference is what the four avatars cost.
         foreach (var avatar in level.playerControllers)
         {
             avatar.GameObject.SetActive(false);
         }
-        var (empty, _) = Measure(host, frames);
+        var empty = FrameTimes.Measure(host, frames);
         Console.WriteLine(
             $"avatars: avatars={level.playerControllers.Count} alive={level.LivePlayersCount()} frames={frames} " +
-            $"level_us_p50={walking[frames / 2]:F1} level_us_p99={walking[(int)(frames * 0.99)]:F1} " +
-            $"without_avatars_us_p50={empty[frames / 2]:F1} avatars_us_p50={walking[frames / 2] - empty[frames / 2]:F1} alloc_kb_per_frame={allocatedKb:F2}");
+            $"level_us_p50={walking.P50:F1} level_us_p99={walking.P99:F1} " +
+            $"without_avatars_us_p50={empty.P50:F1} avatars_us_p50={walking.P50 - empty.P50:F1} alloc_kb_per_frame={walking.AllocatedKbPerFrame:F2}");
         return 0;
-    }
-
-    private static (double[] Sorted, double AllocatedKb) Measure(HeadlessHost host, int frames)
-    {
-        var times = new double[frames];
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var f = 0; f < frames; f++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.Step();
-            times[f] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
-        Array.Sort(times);
-        return (times, (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / 1024.0 / frames);
     }
 }

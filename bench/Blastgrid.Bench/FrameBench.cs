@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Blastgrid.Engine;
 using Blastgrid.Engine.Assets;
@@ -25,19 +24,10 @@ public static class FrameBench
         var host = new HeadlessHost(runtime, draw: true);
         host.Step(1000); // long enough for the JIT to settle on its optimised code
 
-        var times = new double[frames];
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
-        var allocatedKb = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / 1024.0 / frames;
-        Array.Sort(times);
+        var times = FrameTimes.Measure(host, frames);
         Console.WriteLine(
             $"frame: sprites={kSprites} widgets={kWidgets} frames={frames} draws={runtime.Drawing.LastDrawCount} " +
-            $"us_p50={times[frames / 2]:F1} us_p99={times[(int)(frames * 0.99)]:F1} us_max={times[^1]:F1} alloc_kb_per_frame={allocatedKb:F2}");
+            $"us_p50={times.P50:F1} us_p99={times.P99:F1} us_max={times.Max:F1} alloc_kb_per_frame={times.AllocatedKbPerFrame:F2}");
         return 0;
     }
 
