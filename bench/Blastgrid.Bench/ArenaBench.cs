@@ -18,7 +18,7 @@ public static class ArenaBench
         var frames = args.Length >= 2 && args[0] == "--frames" ? int.Parse(args[1]) : 3000;
         var runtime = new Runtime(new RuntimeOptions { Resources = new Resources(Path.Combine(AppContext.BaseDirectory, "assets")), Seed = 1 });
         var cache = new ArtCache(Path.Combine(Path.GetTempPath(), "blastgrid-bench-art"), ArtCatalog.kGeneratorVersion, runtime.Log);
-        GameScenes.Install(runtime, cache);
+        GameScenes.Install(runtime, cache, BenchCipherKeys.Value);
         GameScenes.StartMatch(runtime, 1);
         var host = new HeadlessHost(runtime, draw: true);
         host.Step(2);

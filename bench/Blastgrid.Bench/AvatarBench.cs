@@ -24,7 +24,7 @@ public static class AvatarBench
             Seed = 1,
         });
         var cache = new ArtCache(Path.Combine(Path.GetTempPath(), "blastgrid-bench-art"), ArtCatalog.kGeneratorVersion, runtime.Log);
-        GameScenes.Install(runtime, cache);
+        GameScenes.Install(runtime, cache, BenchCipherKeys.Value);
         GameScenes.StartMatch(runtime, 3);
         var host = new HeadlessHost(runtime, draw: !args.Contains("--no-draw"));
         host.Step(2);

@@ -36,7 +36,7 @@ public static class SimBench
             Seed = seed,
         });
         var cache = new ArtCache(Path.Combine(Path.GetTempPath(), "blastgrid-bench-art"), ArtCatalog.kGeneratorVersion, runtime.Log);
-        GameScenes.Install(runtime, cache);
+        GameScenes.Install(runtime, cache, BenchCipherKeys.Value);
         var host = new HeadlessHost(runtime);
         var stats = new Stats();
         runtime.Scenes.Loaded += _ => HandAllAvatarsToBots(stats);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Blastgrid.Engine.Platform;
+using Blastgrid.Profile;
 
 namespace Blastgrid.Desktop;
 
@@ -27,9 +28,23 @@ public sealed class AppSettings(JsonObject values)
             ? array.Select(v => v?.GetValue<string>()).OfType<string>().ToArray()
             : [];
 
+    /// <summary>
+    /// The cipher's key pairs from the "cipher" section. Throws <see cref="FormatException"/> naming the first value
+    /// that is missing or not 32 printable ASCII characters; the message never holds a key.
+    /// </summary>
+    public CipherKeys CipherKeys() => new(
+        CipherText("stats", "key"), CipherText("stats", "iv"), CipherText("account", "key"), CipherText("account", "iv"));
+
     /// <summary>A section as JSON text, or null when it is missing or empty.</summary>
     public string? Section(string section) =>
         Values[section] is JsonObject { Count: > 0 } node ? node.ToJsonString() : null;
+
+    private string CipherText(string pair, string part) =>
+        Values["cipher"] is JsonObject cipher && cipher[pair] is JsonObject keys
+            && keys[part] is JsonValue value && value.TryGetValue<string>(out var text)
+            && text.Length == 32 && text.All(c => c is > ' ' and <= '~')
+            ? text
+            : throw new FormatException($"settings: cipher.{pair}.{part} must be a text of 32 printable ASCII characters");
 
     private static JsonObject? Read(string path, Log log)
     {

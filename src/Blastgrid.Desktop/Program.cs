@@ -6,6 +6,7 @@ using Blastgrid.Engine.Input;
 using Blastgrid.Engine.MonoGame.Hosting;
 using Blastgrid.Engine.MonoGame.Text;
 using Blastgrid.Engine.Platform;
+using Blastgrid.Profile;
 using Blastgrid.Scenes;
 using Blastgrid.Scenes.Art;
 
@@ -30,6 +31,16 @@ var folders = options.UserDir is null ? new UserFolders() : new UserFolders(opti
 using var log = new Log(options.Development, Path.Combine(folders.Data, "blastgrid.log"));
 var baseDir = AppContext.BaseDirectory;
 var settings = AppSettings.Load(Path.Combine(baseDir, "settings.json"), Path.Combine(folders.Config, "settings.json"), log);
+CipherKeys cipherKeys;
+try
+{
+    cipherKeys = settings.CipherKeys();
+}
+catch (FormatException e)
+{
+    log.Error(e.Message);
+    return 1;
+}
 var resources = new Resources(Path.Combine(baseDir, "assets"));
 
 InputBindings bindings;
@@ -93,7 +104,8 @@ using var host = new MonoGameHost(hostOptions, window =>
         ScreenHeight = options.Height,
     });
     log.Dev($"language {runtime.Device.SystemLanguage}, settings in {folders.Config}");
-    GameScenes.Install(runtime, new ArtCache(Path.Combine(folders.Cache, "art"), ArtCatalog.kGeneratorVersion, log));
+    var analytics = new Blastgrid.Analytics.JsonLinesAnalytics(Path.Combine(folders.Data, "analytics.jsonl"), log, TimeProvider.System);
+    GameScenes.Install(runtime, new ArtCache(Path.Combine(folders.Cache, "art"), ArtCatalog.kGeneratorVersion, log), cipherKeys, analytics);
     if (options.LocalMultiplayer is { } players)
     {
         GameScenes.StartLocalMultiplayer(runtime, players);

@@ -47,12 +47,15 @@ public sealed partial class LevelController
     /// <summary>One tile reached by a flame: blocks break (and may drop), avatars die, items burn, bombs go off.</summary>
     public void BombExplodedOnTile(int i, int j, PlayerController? bombOwner, BombController.Type bombType)
     {
+        var localWasAlive = currentPlayer?.IsAlive() == true;
+        var reason = bombOwner is not null && bombOwner == currentPlayer ? Analytics.AnalyticsController.KillType.Suicide : Analytics.AnalyticsController.KillType.Bomb;
         if (bombType == BombController.Type.Super)
         {
             foreach (var avatar in playerControllers.ToArray())
             {
                 avatar.CheckExplosion(i, j, bombOwner);
             }
+            ReportLocalDeath(localWasAlive, reason);
             return;
         }
         if (BreakTile(i, j))
@@ -84,6 +87,16 @@ public sealed partial class LevelController
                 Network.Rpc(netView, nameof(DestroyPowerUp), Multiplayer.RpcTarget.Others, i, j);
             }
             bombMap.GetBomb(i, j)?.Explode();
+        }
+        ReportLocalDeath(localWasAlive, reason);
+    }
+
+    /// <summary>Only the local avatar's own death is reported, once, by whatever killed it.</summary>
+    private void ReportLocalDeath(bool wasAlive, Analytics.AnalyticsController.KillType reason)
+    {
+        if (wasAlive && currentPlayer?.IsAlive() == false)
+        {
+            Analytics.AnalyticsController.PlayerKilled(Analytics.AnalyticsController.Of(gameType), mapNumber, reason, playTime);
         }
     }
 

@@ -130,6 +130,7 @@ public sealed partial class LevelController
             currentPlayer?.GameQuited();
         }
         OpenLoading();
+        Analytics.AnalyticsController.QuitGame(Analytics.AnalyticsController.Of(gameType), state == State.Paused, playTime);
         Invoke(() => Scenes.LoadAsync(kMenuScene), kSceneLoadDelay);
     }
 
@@ -141,6 +142,7 @@ public sealed partial class LevelController
         }
         mapNumber = MenuController.GetMapNumber();
         OpenLoading();
+        Analytics.AnalyticsController.RestartGame(Analytics.AnalyticsController.Of(gameType), state == State.Paused, playTime);
         Invoke(() => Scenes.LoadAsync(kLevelScene), kSceneLoadDelay);
     }
 

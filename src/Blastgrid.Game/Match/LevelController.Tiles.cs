@@ -79,6 +79,7 @@ public sealed partial class LevelController
     /// <summary>Sudden death closes a tile: a block falls, the tile turns solid and crushes what lies there.</summary>
     public void BlockTile(int i, int j)
     {
+        var localWasAlive = currentPlayer?.IsAlive() == true;
         var block = Runtime.Instantiate(tileBlockAnim, parent: Transform);
         SetPositionToTile(block.Transform, i, j);
         var below = j + 1;
@@ -110,6 +111,7 @@ public sealed partial class LevelController
             bombMap.ClearBomb(i, j);
             bomb.GameObject.Destroy();
         }
+        ReportLocalDeath(localWasAlive, Analytics.AnalyticsController.KillType.Block);
     }
 
     /// <summary>Leaves a grave stone a quarter tile below where the avatar died.</summary>
@@ -121,6 +123,7 @@ public sealed partial class LevelController
         {
             renderer.SortingOrder = player.tileJ * 100 + 1;
         }
+        MarkDeadOnPanel(player);
     }
 }
 

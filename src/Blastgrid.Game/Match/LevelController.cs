@@ -141,6 +141,7 @@ public sealed partial class LevelController : Component
             numOfPlayers = Math.Min(spawnPoints.Length, 4);
         }
         FindPanels();
+        FindMatchEndPanels();
         state = State.Initialized;
         Log.Dev("game initialized");
     }
@@ -237,10 +238,13 @@ public sealed partial class LevelController : Component
             ShowMsg("players_waiting", null, 0);
         }
         avatar.SetBonus(Runtime.Instantiate(bonus));
+        Invoke(UpdateHUD, kHudDelay);
     }
 
     public void RemovePlayer(PlayerController avatar)
     {
+        MarkDeadOnPanel(avatar);
+        CloseMatchForPlayer(avatar);
         playerControllers.Remove(avatar);
     }
 
@@ -252,6 +256,7 @@ public sealed partial class LevelController : Component
         {
             HideMsg();
         }
+        Analytics.AnalyticsController.StartGame(Analytics.AnalyticsController.Of(gameType), mapNumber, playerControllers.Count);
         Invoke(() => Log.Dev("game started with: " + string.Join(", ", playerControllers.Select(p => $"{p.id}: '{p.info?.Name}'"))), 0.1f);
     }
 
@@ -280,6 +285,7 @@ public sealed partial class LevelController : Component
                 }
                 timeredLevelEnd.Advance();
             }
+            ShowSuperBombs();
             CheckEnding();
             if (state == State.Ended)
             {
@@ -303,16 +309,6 @@ public sealed partial class LevelController : Component
         {
             state = State.Ending;
         }
-    }
-
-    /// <summary>The match is over: the winner is told on the message panel and the menu follows.</summary>
-    public void EndGame()
-    {
-        var winner = playerControllers.FirstOrDefault(p => p.IsAlive());
-        var text = winner?.info?.Name is { } name
-            ? Localization.Localization.GetDefLocalized("winner_is").Replace("%s", name)
-            : Localization.Localization.GetDefLocalized("no_winner");
-        Invoke(() => ShowMsgText(text, Localization.Localization.GetDefLocalized("menu"), 10), 1f);
     }
 
     public bool CheckAllBombsExploded() => m_BombObjects.Count == 0;

@@ -42,6 +42,7 @@ public sealed class PowerUpMap
             record.itemObject = m_CreateItem(type);
         }
         map[i, j] = record;
+        Analytics.AnalyticsController.PowerUpPlaced(LevelController.mapNumber, type);
         return record.itemObject;
     }
 
@@ -54,6 +55,7 @@ public sealed class PowerUpMap
         m_Log.Dev($"picking {i},{j}:{record.type}");
         record.itemObject?.Destroy();
         map[i, j] = null;
+        Analytics.AnalyticsController.PowerUpPicked(LevelController.mapNumber, record.type);
         return record.type;
     }
 

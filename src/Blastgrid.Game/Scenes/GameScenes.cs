@@ -3,6 +3,7 @@ using Blastgrid.Engine.Animation.Skeletal;
 using Blastgrid.Engine.Assets;
 using Blastgrid.Match;
 using Blastgrid.Multiplayer;
+using Blastgrid.Profile;
 using Blastgrid.Scenes.Art;
 using Blastgrid.Scenes.Level;
 using Blastgrid.Scenes.Menu;
@@ -14,7 +15,9 @@ namespace Blastgrid.Scenes;
 /// <summary>Makes a runtime into Blastgrid: its pictures, sounds and scenes. The host then calls <see cref="Start"/>.</summary>
 public static class GameScenes
 {
-    public static void Install(Runtime runtime, ArtCache? artCache)
+    /// <param name="keys">The cipher's key pairs, from the build's settings.</param>
+    /// <param name="analytics">Where the game's events go; none drops them.</param>
+    public static void Install(Runtime runtime, ArtCache? artCache, CipherKeys keys, Analytics.IAnalyticsService? analytics = null)
     {
         new ArtCatalog(artCache).Install(runtime.Resources);
         new AvatarAtlases(artCache).Install(runtime.Resources);
@@ -25,7 +28,12 @@ public static class GameScenes
         runtime.SortingLayers.Add(BombController.kExplosionsLayer);
         runtime.SortingLayers.Add(MatchTemplates.kIndicatorsLayer);
         Localization.Localization.Install(runtime);
+        SharedPrefs.Install(runtime.Prefs);
+        PlayerStats.Install(keys, runtime.Log);
+        // The player's record lives for the whole process; every match counts into it and saves it.
+        LevelController.currentPlayerInfo.LoadPrefs();
         MenuController.Install(runtime);
+        Analytics.AnalyticsController.Install(runtime, analytics);
         Network.Service = null;
         runtime.Scenes.Register(MenuSceneBuilder.kIndex, new MenuSceneBuilder());
         runtime.Scenes.Register(LevelSceneBuilder.kIndex, new LevelSceneBuilder());

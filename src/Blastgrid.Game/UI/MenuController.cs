@@ -121,6 +121,7 @@ public sealed class MenuController : Component
 
     protected override void Start()
     {
+        Analytics.AnalyticsController.Init();
         m_Click = Resources.Load<AudioClip>(SoundCatalog.kClick);
         m_Music = GameObject.AddComponent<AudioSource>();
         m_Music.Clip = Resources.Load<AudioClip>(SoundCatalog.kMenuMusic);

@@ -32,7 +32,7 @@ internal sealed class MatchFixture
             Seed = 7,
         });
         Host = new HeadlessHost(Runtime);
-        GameScenes.Install(Runtime, SharedArt.Cache);
+        GameScenes.Install(Runtime, SharedArt.Cache, Profile.TestCipherKeys.Value);
         LevelController.SetGameType(type);
         LevelController.numOfPlayers = players;
         LevelController.mapNumber = map;

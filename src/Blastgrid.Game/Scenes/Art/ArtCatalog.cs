@@ -28,7 +28,7 @@ public sealed record ArtStrip(string Name, int FrameWidth, int FrameHeight, int 
 /// </summary>
 public sealed class ArtCatalog
 {
-    public const string kGeneratorVersion = "art-2";
+    public const string kGeneratorVersion = "art-3";
 
     private readonly Dictionary<string, ArtPiece> m_Pieces = [];
     private readonly Dictionary<string, ArtStrip> m_Strips = [];
@@ -48,7 +48,8 @@ public sealed class ArtCatalog
             .Concat(PowerUpArt.Strips())
             .Concat(StatusArt.Strips())
             .Concat(GraveArt.Strips())
-            .Concat(StartMarkArt.Strips());
+            .Concat(StartMarkArt.Strips())
+            .Concat(RankArt.Strips());
         foreach (var strip in strips)
         {
             Add(strip);

@@ -15,6 +15,9 @@ public static class MatchTemplates
     public const string kIndicatorsLayer = "Indicators";
     public const string kAvatarSkeleton = "avatar";
 
+    /// <summary>The render layer of the results panel's avatar copy: only the avatar camera draws it.</summary>
+    public const int kAvatarPictureLayer = 8;
+
     public static Template Player(Resources resources) => new("Player", () =>
     {
         var avatar = new GameObject("Player");
@@ -30,6 +33,39 @@ public static class MatchTemplates
         player.placeBombAudio = Sound(avatar, resources, SoundCatalog.kPlaceBomb);
         player.pickPowerUpAudio = Sound(avatar, resources, SoundCatalog.kPickUp);
         return avatar;
+    });
+
+    /// <summary>
+    /// The winner's figure for the results panel: skeleton and look only, no player. The figure is raised inside the
+    /// template so that, placed 80 units below the avatar camera, it stands in the middle of the camera's view.
+    /// </summary>
+    public static Template WinnerAvatar(Resources resources) => new("WinnerAvatar", () =>
+    {
+        var root = new GameObject("WinnerAvatar") { Layer = kAvatarPictureLayer };
+        var figure = Child(root, "Figure");
+        figure.Layer = kAvatarPictureLayer;
+        figure.Transform.LocalPosition = new System.Numerics.Vector3(0, 68, 0);
+        var shadow = Child(figure, "Shadow");
+        shadow.Layer = kAvatarPictureLayer;
+        var shadowRenderer = shadow.AddComponent<SpriteRenderer>();
+        shadowRenderer.Sprite = resources.Load<Sprite>("avatar_shadow");
+        shadowRenderer.SortingLayerName = MapTemplates.kFloorLayer;
+        shadow.Transform.LocalPosition = new System.Numerics.Vector3(0, -22, 0);
+        figure.AddComponent<SkeletonAnimation>().SkeletonDataName = kAvatarSkeleton;
+        figure.AddComponent<SkeletonRenderer>();
+        figure.AddComponent<SkeletonAvatar>();
+        return root;
+    });
+
+    /// <summary>The small avatar picture of a players' panel slot, drawn by the UI inside its rectangle.</summary>
+    public static Template PanelAvatar() => new("PanelAvatar", () =>
+    {
+        var picture = new GameObject("PanelAvatar", ui: true);
+        picture.RectTransform.Place(new System.Numerics.Vector2(0.5f, 1), new System.Numerics.Vector2(0, -8), new System.Numerics.Vector2(150, 140), new System.Numerics.Vector2(0.5f, 1));
+        picture.AddComponent<SkeletonAnimation>().SkeletonDataName = kAvatarSkeleton;
+        picture.AddComponent<SkeletonAvatar>();
+        picture.AddComponent<UI.SkeletonGraphic>();
+        return picture;
     });
 
     public static Template Bomb(Resources resources) => new("Bomb", () =>
