@@ -28,6 +28,9 @@ public sealed class GameOverScrController : Component
 
     private GameObject? m_Avatar;
 
+    /// <summary>The avatar copy in front of the avatar camera, once the results are shown.</summary>
+    public GameObject? Avatar => m_Avatar;
+
     protected override void OnEnable()
     {
         restartButtonAutoPress ??= restartButton?.GetComponent<AutoPressButton>();
@@ -126,7 +129,4 @@ public sealed class GameOverScrController : Component
             animation.State.SetAnimation(0, clip, true);
         }
     }
-
-    /// <summary>The avatar copy shown, for tests and tools.</summary>
-    public GameObject? Avatar => m_Avatar;
 }

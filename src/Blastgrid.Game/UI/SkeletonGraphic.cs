@@ -21,10 +21,10 @@ public sealed class SkeletonGraphic : Graphic
     }
 
     /// <summary>Skeleton units that fit the rectangle's height.</summary>
-    public float UnitsHigh { get; set; } = 96;
+    public float UnitsHigh { get; set; } = 106;
 
     /// <summary>The skeleton point shown at the rectangle's centre.</summary>
-    public Vector2 Focus { get; set; } = new(0, 17);
+    public Vector2 Focus { get; set; } = new(0, 22);
 
     public override void Draw(UiDrawContext context)
     {

@@ -37,7 +37,7 @@ public sealed class ArtCatalog
     public ArtCatalog(ArtCache? cache)
     {
         m_Cache = cache;
-        foreach (var piece in UiArt.Pieces().Concat(LevelUiArt.Pieces()).Concat(TileArt.Pieces()))
+        foreach (var piece in UiArt.Pieces().Concat(LevelUiArt.Pieces()).Concat(TileArt.Pieces()).Concat(RankArt.Pieces()))
         {
             Add(piece);
         }

@@ -8,12 +8,14 @@ namespace Blastgrid.Scenes.Art;
 /// ranks and sergeants, bars for the lieutenants and captains, stars for the majors and colonels, a laurel wreath
 /// round the stars of the generals, and one crowned badge for every rank past the last named one.
 /// <c>icn_stars</c>: three star places, the first n filled, for n = 0 to 3 round wins.
+/// <c>ui_winner_backdrop</c>: the spotlight behind the winner's avatar on the results panel.
 /// The insignia are painted in pale metal so that the lines' colours can tint them.
 /// </summary>
 internal static class RankArt
 {
     public const string kRanks = "all_ranks_icons";
     public const string kStars = "icn_stars";
+    public const string kWinnerBackdrop = "ui_winner_backdrop";
 
     /// <summary>The 22 named ranks and one icon for the ranks beyond them.</summary>
     public const int kRankIcons = 23;
@@ -35,6 +37,11 @@ internal static class RankArt
         (new(0x9A, 0x66, 0xE0), new(0x30, 0x16, 0x66)),
         (new(0x4A, 0x40, 0x66), new(0x12, 0x0C, 0x20)),
     ];
+
+    public static IEnumerable<ArtPiece> Pieces()
+    {
+        yield return new ArtPiece(kWinnerBackdrop, 256, 288, WinnerBackdrop);
+    }
 
     public static IEnumerable<ArtStrip> Strips()
     {
@@ -308,6 +315,45 @@ internal static class RankArt
             new(kMid - 16, 28), new(kMid - 18, 14), new(kMid - 8, 21), new(kMid, 10),
             new(kMid + 8, 21), new(kMid + 18, 14), new(kMid + 16, 28));
         Insignia(canvas, crown, fill: true);
+    }
+
+    // Winner ------------------------------------------------------------------------------------------------
+
+    private static void WinnerBackdrop(SKCanvas canvas)
+    {
+        var card = new SKRect(3, 3, 253, 285);
+        using var shape = RoundRect(card, 18);
+        canvas.Save();
+        canvas.ClipPath(shape, SKClipOperation.Intersect, true);
+        using var night = Vertical(0, 288, UiArt.kDusk, UiArt.kNight);
+        canvas.DrawRect(0, 0, 256, 288, night);
+        var source = new SKPoint(128, -40);
+        using var beam = Path(p =>
+        {
+            p.MoveTo(source.X - 26, source.Y);
+            p.LineTo(source.X + 26, source.Y);
+            p.LineTo(232, 240);
+            p.LineTo(24, 240);
+            p.Close();
+        });
+        using var light = Linear(new SKPoint(0, -40), new SKPoint(0, 240),
+            [new SKColor(0xFF, 0xF2, 0xC0, 130), new SKColor(0xFF, 0xE0, 0x80, 60), new SKColor(0xFF, 0xD1, 0x4A, 0)], [0, 0.75f, 1]);
+        canvas.DrawPath(beam, light);
+        using var pool = Radial(new SKPoint(128, 240), 110, [new SKColor(0xFF, 0xE8, 0xA0, 150), new SKColor(0xFF, 0xD1, 0x4A, 40), SKColors.Transparent], [0, 0.5f, 1]);
+        canvas.Save();
+        canvas.Translate(128, 240);
+        canvas.Scale(1, 0.28f);
+        canvas.Translate(-128, -240);
+        canvas.DrawCircle(128, 240, 110, pool);
+        canvas.Restore();
+        for (var i = 1; i <= 14; i++)
+        {
+            Sparkle(canvas, 20 + Golden(i) * 216, 20 + Golden(i, 0.37f) * 200, 1.5f + Golden(i, 0.71f) * 2.5f, (byte)(90 + Golden(i, 0.13f) * 120));
+        }
+        canvas.Restore();
+        using var rim = Stroke(UiArt.kGold.WithAlpha(220), 4);
+        canvas.DrawRoundRect(Inset(card, 2), 16, 16, rim);
+        Outline(canvas, shape, kInk.WithAlpha(200), 2);
     }
 
     // Round wins --------------------------------------------------------------------------------------------

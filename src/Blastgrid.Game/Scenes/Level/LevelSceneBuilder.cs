@@ -127,7 +127,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         var camera = new GameObject("AvatarCamera");
         camera.Transform.Position = new Vector3(-20000, 20000, 0);
         var view = camera.AddComponent<Camera>();
-        view.OrthographicSize = 46;
+        view.OrthographicSize = 54;
         view.BackgroundColor = Color.Clear;
         view.CullingMask = 1 << MatchTemplates.kAvatarPictureLayer;
         // Drawn first: its texture is ready when the window's cameras and panels draw.
@@ -148,11 +148,9 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         title.Outline = new Color(0.08f, 0.06f, 0.16f, 0.9f);
         results.title = title;
 
-        var frame = ui.Image("WinnerFrame", panel.Transform, "ui_box", Color.White);
-        frame.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-330, 10), new Vector2(270, 320));
-        var glow = UiFactory.Node("Glow", frame.RectTransform).Stretch(10);
-        glow.GameObject.AddComponent<Image>().Color = new Color(1, 0.82f, 0.3f, 0.1f);
-        var picture = UiFactory.Node("WinnerAvatar", frame.RectTransform).Stretch(12);
+        var backdrop = ui.Image("WinnerBackdrop", panel.Transform, "ui_winner_backdrop", Color.White);
+        backdrop.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-330, 10), new Vector2(256, 288));
+        var picture = UiFactory.Node("WinnerAvatar", backdrop.RectTransform).Stretch(6);
         picture.GameObject.AddComponent<RawImage>().RaycastTarget = false;
         picture.GameObject.AddComponent<CameraToRawImage>().sourceCamera = avatarCamera;
 

@@ -44,7 +44,7 @@ public static class MatchTemplates
         var root = new GameObject("WinnerAvatar") { Layer = kAvatarPictureLayer };
         var figure = Child(root, "Figure");
         figure.Layer = kAvatarPictureLayer;
-        figure.Transform.LocalPosition = new System.Numerics.Vector3(0, 68, 0);
+        figure.Transform.LocalPosition = new System.Numerics.Vector3(0, 65, 0);
         var shadow = Child(figure, "Shadow");
         shadow.Layer = kAvatarPictureLayer;
         var shadowRenderer = shadow.AddComponent<SpriteRenderer>();
