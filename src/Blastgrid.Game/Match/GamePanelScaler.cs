@@ -4,10 +4,16 @@ using Blastgrid.Engine.UI;
 
 namespace Blastgrid.Match;
 
-/// <summary>Makes a side panel as wide as half the window width that the map leaves free, whenever the window's shape changes.</summary>
+/// <summary>
+/// Makes a side panel as wide as half the window width that the map leaves free, whenever the window's shape changes.
+/// A panel narrower than its content's design width shrinks its content with it, so that nothing reaches into the map.
+/// </summary>
 public sealed class GamePanelScaler : Component
 {
     public Canvas? root;
+
+    /// <summary>Canvas units the panel's content needs at full size.</summary>
+    public float designWidth = 220;
     public float cameraAspect;
 
     private Camera? m_Camera;
@@ -39,6 +45,9 @@ public sealed class GamePanelScaler : Component
         }
         cameraAspect = m_Camera.Aspect(Runtime.ScreenWidth, Runtime.ScreenHeight);
         var width = PanelWidth(Runtime.ScreenWidth, Runtime.ScreenHeight, m_Camera.OrthographicSize, map.MapWidthInPixels, root.ScaleFactor);
-        rect.SizeDelta = rect.SizeDelta with { X = Math.Max(0, width) };
+        width = Math.Max(0, width);
+        var scale = Math.Clamp(width / designWidth, 0.01f, 1);
+        rect.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
+        rect.SizeDelta = rect.SizeDelta with { X = width / scale };
     }
 }

@@ -32,9 +32,11 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         scene.Add(events);
 
         var canvasObject = new GameObject("Canvas", ui: true);
-        canvasObject.AddComponent<Canvas>();
+        // The match's panels are laid out for a fixed height; wider windows only widen the canvas.
+        canvasObject.AddComponent<Canvas>().MatchWidthOrHeight = 1;
         var ui = new UiFactory(resources);
         var hud = UiFactory.Node("HUD", canvasObject.Transform).Stretch();
+        hud.GameObject.AddComponent<SafeArea>();
         PlayerPanel(ui, hud, resources);
         var clock = Clock(ui, hud);
         var menuButton = MenuButton(ui, hud);
@@ -76,6 +78,8 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         view.CullingMask = ~(1 << MatchTemplates.kAvatarPictureLayer);
         var map = controller.tiledMap;
         view.OrthographicSize = map.numTilesHigh * map.tileHeight / 2f + kViewMargin;
+        // The scaling rule's reference size is the view that just holds the map with its margin.
+        camera.AddComponent<CameraScaler>().referenceSize = view.OrthographicSize;
         camera.Transform.Position = new Vector3(map.MapWidthInPixels / 2, -map.numTilesHigh * map.tileHeight / 2f, 0);
         scene.Add(camera);
         menuButton.OnClick.AddListener(() => controller.ShowPauseMenu(1));
@@ -226,6 +230,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         column.Pivot = new Vector2(side, 0.5f);
         column.AnchoredPosition = Vector2.Zero;
         column.SizeDelta = new Vector2(250, 0);
+        column.GameObject.AddComponent<GamePanelScaler>();
         return column;
     }
 
