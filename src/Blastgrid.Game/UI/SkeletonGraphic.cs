@@ -40,47 +40,10 @@ public sealed class SkeletonGraphic : Graphic
             return;
         }
         var view = new CameraView(Focus, rect, rect.Height / UnitsHigh);
-        var slots = skeleton.Slots;
-        for (var k = 0; k < slots.Count; k++)
-        {
-            var slot = slots[k];
-            if (slot.Attachment is not { Hidden: false } attachment)
-            {
-                continue;
-            }
-            var tint = slot.Color * color * attachment.Tint;
-            if (tint.A <= 0 || Region(attachment.Region) is not { } sprite)
-            {
-                continue;
-            }
-            var world = attachment.LocalMatrix * slot.Bone.WorldMatrix;
-            var (scale, rotation) = Decompose(world);
-            var pixels = view.PixelsPerUnit / sprite.PixelsPerUnit;
-            context.Renderer.DrawSprite(new SpriteDraw(
-                sprite.Texture,
-                sprite.Rect,
-                view.WorldToScreen(world.Translation),
-                new Vector2(sprite.Rect.Width * sprite.Pivot.X, sprite.Rect.Height * (1 - sprite.Pivot.Y)),
-                scale * pixels,
-                -rotation,
-                tint));
-        }
+        SkeletonDrawing.Draw(context.Renderer, skeleton, Matrix3x2.Identity, view, color, m_Region ??= Region);
     }
 
-    /// <summary>Scale and counter-clockwise rotation of a transform; a mirrored one keeps its mirror on x.</summary>
-    private static (Vector2 Scale, float Rotation) Decompose(in Matrix3x2 m)
-    {
-        var determinant = m.M11 * m.M22 - m.M12 * m.M21;
-        var scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-        if (scaleX <= 0)
-        {
-            return (Vector2.Zero, 0);
-        }
-        var mirror = determinant < 0 ? -1 : 1;
-        var rotation = MathF.Atan2(m.M12 * mirror, m.M11 * mirror);
-        scaleX *= mirror;
-        return (new Vector2(scaleX, determinant / scaleX), rotation);
-    }
+    private Func<string, Sprite?>? m_Region;
 
     private Sprite? Region(string name)
     {

@@ -11,6 +11,7 @@ namespace Blastgrid.Engine.Animation.Skeletal;
 public sealed class SkeletonRenderer : Renderer
 {
     private readonly Dictionary<string, Sprite?> m_Regions = [];
+    private Func<string, Sprite?>? m_Region;
 
     public Skeleton? Skeleton { get; set; }
     public Color Color { get; set; } = Color.White;
@@ -22,64 +23,21 @@ public sealed class SkeletonRenderer : Renderer
         {
             return;
         }
-        var objectWorld = Transform.LocalToWorld;
-        var slots = skeleton.Slots;
-        for (var k = 0; k < slots.Count; k++)
-        {
-            var slot = slots[k];
-            if (slot.Attachment is not { Hidden: false } attachment)
-            {
-                continue;
-            }
-            var tint = slot.Color * Color * attachment.Tint;
-            if (tint.A <= 0 || Region(skeleton, slot, attachment) is not { } sprite)
-            {
-                continue;
-            }
-            var world = attachment.LocalMatrix * slot.Bone.WorldMatrix * objectWorld;
-            var (scale, rotation) = Decompose(world);
-            var pixels = view.PixelsPerUnit / sprite.PixelsPerUnit;
-            renderer.DrawSprite(new SpriteDraw(
-                sprite.Texture,
-                sprite.Rect,
-                view.WorldToScreen(world.Translation),
-                new Vector2(sprite.Rect.Width * sprite.Pivot.X, sprite.Rect.Height * (1 - sprite.Pivot.Y)),
-                scale * pixels,
-                -rotation,
-                tint));
-        }
+        SkeletonDrawing.Draw(renderer, skeleton, Transform.LocalToWorld, view, Color, m_Region ??= Region);
     }
 
-    /// <summary>
-    /// Scale and counter-clockwise rotation (radians) of a transform; a mirrored one keeps its mirror on x.
-    /// A sprite cannot shear, so the shear of a non-uniformly scaled parent is dropped.
-    /// </summary>
-    internal static (Vector2 Scale, float Rotation) Decompose(in Matrix3x2 m)
+    private Sprite? Region(string region)
     {
-        var determinant = m.M11 * m.M22 - m.M12 * m.M21;
-        var scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-        if (scaleX <= 0)
-        {
-            return (Vector2.Zero, 0);
-        }
-        var mirror = determinant < 0 ? -1 : 1;
-        var rotation = MathF.Atan2(m.M12 * mirror, m.M11 * mirror);
-        scaleX *= mirror;
-        return (new Vector2(scaleX, determinant / scaleX), rotation);
-    }
-
-    private Sprite? Region(Skeleton skeleton, Slot slot, RegionAttachment attachment)
-    {
-        if (m_Regions.TryGetValue(attachment.Region, out var sprite))
+        if (m_Regions.TryGetValue(region, out var sprite))
         {
             return sprite;
         }
-        sprite = Resources.Load<Sprite>(attachment.Region);
+        sprite = Resources.Load<Sprite>(region);
         if (sprite is null)
         {
-            Log.Warning($"skeleton '{skeleton.Data.Name}' on '{Name}': no sprite '{attachment.Region}' for slot '{slot.Name}'; the slot is not drawn");
+            Log.Warning($"skeleton on '{Name}': no sprite '{region}'; the slot showing it is not drawn");
         }
-        m_Regions[attachment.Region] = sprite;
+        m_Regions[region] = sprite;
         return sprite;
     }
 }
