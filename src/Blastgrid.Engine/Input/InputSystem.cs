@@ -51,7 +51,7 @@ public sealed class InputSystem
     public bool AnyMouseButton => m_Current.MouseButtons.Count > 0;
 
     /// <summary>A key, a controller button or a scripted name is held.</summary>
-    public bool AnyKey => m_Current.Keys.Count > 0 || m_Current.Named.Count > 0 || m_Current.GamePads.Any(p => p.Buttons.Count > 0) || AnyMouseButton;
+    public bool AnyKey => m_Current.Keys.Count > 0 || m_Current.Named.Count > 0 || AnyPad(static p => p.Buttons.Count > 0) || AnyMouseButton;
 
     public bool GetPadButton(int pad, GamePadButton button) => m_Current.GamePads[pad].Buttons.Contains(button);
 
@@ -59,7 +59,20 @@ public sealed class InputSystem
         m_Current.GamePads[pad].Buttons.Contains(button) && !m_Previous.GamePads[pad].Buttons.Contains(button);
 
     /// <summary>A controller stick or trigger is pushed past its dead zone.</summary>
-    public bool AnyPadAxis => m_Current.GamePads.Any(p => p.Connected && p.Axes.Any(a => Math.Abs(a) > InputBinding.PadAxisBinding.DeadZone));
+    public bool AnyPadAxis => AnyPad(static p => p.Connected && Array.Exists(p.Axes, a => Math.Abs(a) > InputBinding.PadAxisBinding.DeadZone));
+
+    // The screen manager asks these every frame: loops over the pads' array, no enumerators.
+    private bool AnyPad(Func<GamePadState, bool> test)
+    {
+        foreach (var pad in m_Current.GamePads)
+        {
+            if (test(pad))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     public float GetAxis(string name) => Read(m_Current, name);
 

@@ -108,7 +108,16 @@ public sealed partial class LevelController : Component
 
     public bool IsGameEnded() => state == State.Ended;
 
-    public int LivePlayersCount() => playerControllers.Count(p => p.IsAlive());
+    public int LivePlayersCount()
+    {
+        // Asked every frame: a plain loop, no enumerator.
+        var alive = 0;
+        foreach (var player in playerControllers)
+        {
+            alive += player.IsAlive() ? 1 : 0;
+        }
+        return alive;
+    }
 
     protected override void Awake()
     {

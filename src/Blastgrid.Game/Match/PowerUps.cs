@@ -105,33 +105,24 @@ public sealed class PowerUps
     /// <summary>Applies a taken power-up; false for sicknesses (applied all the same) and for nothing.</summary>
     public bool Add(Type powerUpType)
     {
-        switch (powerUpType)
+        if (powerUpType is >= Type.SicknessSprint and <= Type.SicknessReverse)
         {
-            case Type.BombCapacity:
-                bombCapacity.Add();
-                return true;
-            case Type.Speed:
-                speedLevel.Add();
-                return true;
-            case Type.Shield:
-                shield.Add();
-                return true;
-            case Type.SuperBomb:
-                superBomb.Add();
-                return true;
-            case Type.Water:
-                water.Add();
-                return true;
-            case Type.BombFireRange:
-                bombFireRange.Add();
-                return true;
-            case >= Type.SicknessSprint and <= Type.SicknessReverse:
-                sicknessType = (SicknessType)powerUpType;
-                sickness.Add();
-                return false;
-            default:
-                return false;
+            sicknessType = (SicknessType)powerUpType;
+            sickness.Add();
+            return false;
         }
+        PowerUp? counter = powerUpType switch
+        {
+            Type.BombCapacity => bombCapacity,
+            Type.Speed => speedLevel,
+            Type.Shield => shield,
+            Type.SuperBomb => superBomb,
+            Type.Water => water,
+            Type.BombFireRange => bombFireRange,
+            _ => null,
+        };
+        counter?.Add();
+        return counter is not null;
     }
 
     public SicknessType GetSickness() => sickness.Value(false) > 0 ? sicknessType : SicknessType.SicknessNone;
