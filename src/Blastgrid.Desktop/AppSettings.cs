@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Blastgrid.Engine.Platform;
 using Blastgrid.Profile;
+using Blastgrid.UI;
 
 namespace Blastgrid.Desktop;
 
@@ -35,9 +36,17 @@ public sealed class AppSettings(JsonObject values)
     public CipherKeys CipherKeys() => new(
         CipherText("stats", "key"), CipherText("stats", "iv"), CipherText("account", "key"), CipherText("account", "iv"));
 
+    /// <summary>The addresses the menus open, from the "links" section; a missing one keeps the built-in default.</summary>
+    public GameLinks Links() => new(
+        Text("links", "more_games") ?? GameLinks.Default.MoreGames,
+        Text("links", "app_page") ?? GameLinks.Default.AppPage);
+
     /// <summary>A section as JSON text, or null when it is missing or empty.</summary>
     public string? Section(string section) =>
         Values[section] is JsonObject { Count: > 0 } node ? node.ToJsonString() : null;
+
+    private string? Text(string section, string key) =>
+        Values[section]?[key] is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
 
     private string CipherText(string pair, string part) =>
         Values["cipher"] is JsonObject cipher && cipher[pair] is JsonObject keys

@@ -102,10 +102,11 @@ using var host = new MonoGameHost(hostOptions, window =>
         Seed = options.Seed,
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
+        OpenUrl = SystemBrowser.Open,
     });
     log.Dev($"language {runtime.Device.SystemLanguage}, settings in {folders.Config}");
     var analytics = new Blastgrid.Analytics.JsonLinesAnalytics(Path.Combine(folders.Data, "analytics.jsonl"), log, TimeProvider.System);
-    GameScenes.Install(runtime, new ArtCache(Path.Combine(folders.Cache, "art"), ArtCatalog.kGeneratorVersion, log), cipherKeys, analytics);
+    GameScenes.Install(runtime, new ArtCache(Path.Combine(folders.Cache, "art"), ArtCatalog.kGeneratorVersion, log), cipherKeys, analytics, settings.Links());
     if (options.LocalMultiplayer is { } players)
     {
         GameScenes.StartLocalMultiplayer(runtime, players);

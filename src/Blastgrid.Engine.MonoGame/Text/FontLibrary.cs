@@ -4,13 +4,19 @@ using FontStashSharp;
 namespace Blastgrid.Engine.MonoGame.Text;
 
 /// <summary>
-/// The font families text can name: "default" (Latin and Cyrillic first, CJK filling in) and "cjk" (CJK
-/// first). Each family is one glyph cache; a character missing from its first font comes from the next.
+/// The font families text can name: "default" (Latin and Cyrillic first, CJK filling in), "jap" and "chs"
+/// (the Japanese or the simplified Chinese face first). Each family is one glyph cache; a character missing from
+/// its first font comes from the next.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     public const string DefaultFamily = "default";
-    public const string CjkFamily = "cjk";
+    public const string JapaneseFamily = "jap";
+    public const string ChineseFamily = "chs";
+
+    // CJK fonts spend more of their size on line spacing than Latin ones, so their glyphs come out about a
+    // fifth smaller at the same size; the CJK families are drawn larger to look alike.
+    private const float kCjkScale = 1.2f;
 
     private readonly Dictionary<string, FontSystem> m_Families = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<FontFile, byte[]?> m_Data = [];
@@ -23,12 +29,17 @@ public sealed class FontLibrary : IDisposable
         m_Log = log;
         m_Default = Build([.. fonts.Latin, .. fonts.Cjk]);
         m_Families[DefaultFamily] = m_Default;
-        m_Families[CjkFamily] = fonts.Cjk.Count > 0 ? Build([.. fonts.Cjk, .. fonts.Latin]) : m_Default;
+        m_Families[JapaneseFamily] = fonts.Cjk.Count > 0 ? Build([.. fonts.Cjk, .. fonts.Latin]) : m_Default;
+        m_Families[ChineseFamily] = fonts.Chinese.Count > 0 ? Build([.. fonts.Chinese, .. fonts.Latin]) : m_Families[JapaneseFamily];
         m_Data.Clear();
     }
 
     /// <summary>The family's font at a whole pixel size; an unknown family falls back to the default one.</summary>
-    public DynamicSpriteFont Get(string family, int size) => Family(family).GetFont(size);
+    public DynamicSpriteFont Get(string family, int size)
+    {
+        var system = Family(family);
+        return system == m_Default ? system.GetFont(size) : system.GetFont(MathF.Round(size * kCjkScale));
+    }
 
     public void Dispose()
     {

@@ -1,4 +1,4 @@
 namespace Blastgrid.Engine.MonoGame.Text;
 
-/// <summary>The font files found for the two families: Latin and Cyrillic, and Chinese and Japanese.</summary>
-public sealed record FontSet(IReadOnlyList<FontFile> Latin, IReadOnlyList<FontFile> Cjk);
+/// <summary>The font files found: Latin and Cyrillic; CJK with Japanese glyph forms; CJK with simplified Chinese ones.</summary>
+public sealed record FontSet(IReadOnlyList<FontFile> Latin, IReadOnlyList<FontFile> Cjk, IReadOnlyList<FontFile> Chinese);

@@ -73,8 +73,9 @@ public sealed class SystemFonts(Log log, FontPaths? configured = null)
         {
             log.Warning("fonts: no Latin font found, the Chinese/Japanese font draws all text");
         }
-        log.Info($"fonts: default {Describe(latin)}, cjk {Describe(cjk)}");
-        return new FontSet(latin, cjk);
+        var chinese = cjk.Count > 0 && m_Configured.Cjk.Count == 0 ? FindChinese(cjk) : cjk;
+        log.Info($"fonts: default {Describe(latin)}, japanese {Describe(cjk)}, chinese {Describe(chinese)}");
+        return new FontSet(latin, cjk, chinese);
     }
 
     private List<FontFile> Configured(IReadOnlyList<string> paths)
@@ -124,6 +125,17 @@ public sealed class SystemFonts(Log log, FontPaths? configured = null)
         }
         var matched = FontConfig.Match("Noto Sans CJK JP", "CJK") ?? FontConfig.Match("Source Han Sans", "Source Han");
         return matched is not null ? [matched] : FirstExisting(s_LinuxCjk);
+    }
+
+    /// <summary>The simplified Chinese face of the CJK font where the system has one, else the same font.</summary>
+    private static List<FontFile> FindChinese(List<FontFile> cjk)
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            return cjk;
+        }
+        var matched = FontConfig.Match("Noto Sans CJK SC", "CJK") ?? FontConfig.Match("Source Han Sans SC", "Source Han");
+        return matched is not null ? [matched] : cjk;
     }
 
     private static IEnumerable<string> WindowsFonts(params string[] names)

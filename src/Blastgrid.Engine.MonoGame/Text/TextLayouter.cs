@@ -56,8 +56,8 @@ public sealed class TextLayouter(FontLibrary fonts)
             m_Scratch.Clear().Append(text, start, length);
             return font.MeasureString(m_Scratch).X;
         }
-        TextWrap.Wrap(text, wrapWidth > 0 ? wrapWidth : float.PositiveInfinity, Measure, m_Lines);
-        return new TextLayout(font, [.. m_Lines], font.LineHeight);
+        var splitsWords = TextWrap.Wrap(text, wrapWidth > 0 ? wrapWidth : float.PositiveInfinity, Measure, m_Lines);
+        return new TextLayout(font, [.. m_Lines], font.LineHeight, splitsWords);
     }
 
     private int FitSize(in TextDraw draw, int max, int wrapWidth)
@@ -68,14 +68,15 @@ public sealed class TextLayouter(FontLibrary fonts)
         {
             return fitted;
         }
-        // Larger text never takes less room, so the largest fitting size is found by halving.
+        // Larger text never takes less room, so the largest fitting size is found by halving. A size that has to
+        // break a word inside counts as too large: shrinking reads better than "Tournam-ent".
         fitted = min;
         var (low, high) = (min, max);
         while (low <= high)
         {
             var size = (low + high) / 2;
             var layout = Layout(draw.Text, draw.Style.Font, size, wrapWidth);
-            if (layout.Width <= draw.Bounds.Width + 0.5f && layout.Height <= draw.Bounds.Height + 0.5f)
+            if (layout.Width <= draw.Bounds.Width + 0.5f && layout.Height <= draw.Bounds.Height + 0.5f && !layout.SplitsWords)
             {
                 fitted = size;
                 low = size + 1;

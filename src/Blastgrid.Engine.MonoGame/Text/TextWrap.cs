@@ -7,25 +7,28 @@ namespace Blastgrid.Engine.MonoGame.Text;
 public static class TextWrap
 {
     /// <param name="measure">Width in pixels of <c>text[start..(start + length)]</c>.</param>
-    public static void Wrap(string text, float maxWidth, Func<int, int, float> measure, List<TextLine> lines)
+    /// <returns>Whether a spaced word had to be split because it is wider than a whole line.</returns>
+    public static bool Wrap(string text, float maxWidth, Func<int, int, float> measure, List<TextLine> lines)
     {
         lines.Clear();
         var start = 0;
+        var splitWord = false;
         while (true)
         {
             var newline = text.IndexOf('\n', start);
             var end = newline < 0 ? text.Length : newline;
-            WrapParagraph(text, start, end > start && text[end - 1] == '\r' ? end - 1 : end, maxWidth, measure, lines);
+            splitWord |= WrapParagraph(text, start, end > start && text[end - 1] == '\r' ? end - 1 : end, maxWidth, measure, lines);
             if (newline < 0)
             {
-                return;
+                return splitWord;
             }
             start = newline + 1;
         }
     }
 
-    private static void WrapParagraph(string text, int start, int end, float maxWidth, Func<int, int, float> measure, List<TextLine> lines)
+    private static bool WrapParagraph(string text, int start, int end, float maxWidth, Func<int, int, float> measure, List<TextLine> lines)
     {
+        var splitWord = false;
         var lineStart = -1;
         var lineEnd = start;
         var i = start;
@@ -59,9 +62,15 @@ public static class TextWrap
                     lines.Add(new TextLine(lineStart, lineEnd - lineStart, measure(lineStart, lineEnd - lineStart)));
                 }
                 // A word wider than a whole line is the one case where a spaced word breaks inside.
-                (lineStart, lineEnd) = measure(i, wordEnd - i) <= maxWidth
-                    ? (i, wordEnd)
-                    : SplitWord(text, -1, i, i, wordEnd, maxWidth, measure, lines);
+                if (measure(i, wordEnd - i) <= maxWidth)
+                {
+                    (lineStart, lineEnd) = (i, wordEnd);
+                }
+                else
+                {
+                    splitWord |= !HasCjk(text, i, wordEnd);
+                    (lineStart, lineEnd) = SplitWord(text, -1, i, i, wordEnd, maxWidth, measure, lines);
+                }
             }
             i = wordEnd;
         }
@@ -73,6 +82,7 @@ public static class TextWrap
         {
             lines.Add(new TextLine(lineStart, lineEnd - lineStart, measure(lineStart, lineEnd - lineStart)));
         }
+        return splitWord;
     }
 
     /// <summary>Lays the word out character by character, filling the current line first; returns the open line.</summary>

@@ -143,6 +143,9 @@ public sealed class GameObject
     /// <summary>Destroys this object and its children now (the callbacks run at once).</summary>
     public void Destroy() => Lifecycle.Destroy(this);
 
+    /// <summary>Takes one component off this object, which lives on.</summary>
+    public void DestroyComponent(Component component) => Runtime.Lifecycle.DestroyComponent(component);
+
     public override string ToString() => Name;
 
     internal void RemoveComponent(Component component) => m_Components.Remove(component);

@@ -21,6 +21,9 @@ public sealed record RuntimeOptions
     public int? Seed { get; init; }
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+
+    /// <summary>Shows a web page; tests and headless runs leave it refusing every address.</summary>
+    public Func<Uri, bool> OpenUrl { get; init; } = _ => false;
 }
 
 /// <summary>
@@ -30,6 +33,7 @@ public sealed record RuntimeOptions
 public sealed class Runtime
 {
     private readonly GameObject m_Agent;
+    private readonly Func<Uri, bool> m_OpenUrl;
 
     public Runtime(RuntimeOptions options)
     {
@@ -39,6 +43,7 @@ public sealed class Runtime
         Log = options.Log;
         Device = options.Device;
         Prefs = options.Prefs;
+        m_OpenUrl = options.OpenUrl;
         Random = new RandomSource(options.Seed);
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
@@ -78,6 +83,25 @@ public sealed class Runtime
 
     /// <summary>Set once the game asked to end; the host closes the window.</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Opens a web page in the browser; only absolute http and https addresses are opened.</summary>
+    public bool OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Error($"not a web address, not opened: '{address}'");
+            return false;
+        }
+        try
+        {
+            return m_OpenUrl(uri);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            Log.Error($"cannot open {uri}: {e.Message}");
+            return false;
+        }
+    }
 
     public void Quit()
     {

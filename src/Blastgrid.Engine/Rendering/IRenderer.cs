@@ -42,7 +42,7 @@ public enum TextAlign
     End,
 }
 
-/// <summary>How text looks; <see cref="Font"/> names a font family the backend knows ("default", "cjk", …).</summary>
+/// <summary>How text looks; <see cref="Font"/> names a font family the backend knows ("default", "jap", "chs").</summary>
 public readonly record struct TextStyle(float Size, string Font = "default", bool Bold = false);
 
 /// <summary>Text laid out by the backend inside <see cref="Bounds"/>; with <see cref="MinSize"/> above 0 it shrinks to fit.</summary>

@@ -93,20 +93,23 @@ public sealed class Canvas : Component
                 graphic.Draw(context);
             }
         }
+        var childClip = clip;
         if (gameObject.GetComponent<RectMask>() is { Enabled: true })
         {
             var own = context.Canvas.ToScreen(((RectTransform)transform).CanvasRect);
-            clip = clip is { } outer ? outer.Intersect(own) : own;
-            context.Renderer.SetClip(clip);
+            childClip = clip is { } outer ? outer.Intersect(own) : own;
+            context.Renderer.SetClip(childClip);
         }
         var children = transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawTree(children[i], context, alpha, clip);
+            DrawTree(children[i], context, alpha, childClip);
         }
+        // The children left their clip in the context; what comes after this object is clipped as it was.
         if (context.Clip != clip)
         {
-            context.Renderer.SetClip(context.Clip);
+            context.Clip = clip;
+            context.Renderer.SetClip(clip);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using Blastgrid.Engine;
@@ -122,6 +123,23 @@ public sealed class Localization
         "Turkish" => "tur",
         _ => "eng",
     };
+
+    /// <summary>The culture of the text language, for casing and number formats (Turkish capitals differ, for one).</summary>
+    public static CultureInfo GetCulture() => CultureInfo.GetCultureInfo(GetLocaName() switch
+    {
+        "chs" => "zh-Hans",
+        "dut" => "nl",
+        "fre" => "fr",
+        "ger" => "de",
+        "ita" => "it",
+        "jap" => "ja",
+        "pol" => "pl",
+        "ptg" => "pt",
+        "rus" => "ru",
+        "spa" => "es",
+        "tur" => "tr",
+        _ => "en",
+    });
 
     public static bool IsAsian() => GetLocaID() is LangID.JAP or LangID.CHI;
 }

@@ -63,7 +63,9 @@ public sealed partial class LevelController
             info.AddMatch(info.LastMatchExperience == best, !IsLocal());
         }
         var won = results?.ShowResults(sorted, currentPlayerInfo) ?? false;
-        currentPlayerInfo.SavePrefs();
+        UI.MenuController.SendScore(currentPlayerInfo);
+        UI.MenuController.SavePrefs();
+        Ads.AdvertController.Instance?.OnEndGame(gameType);
         var reported = Analytics.AnalyticsController.Of(gameType);
         Analytics.AnalyticsController.EndGame(reported, mapNumber, won, playerControllers.Count, currentPlayerInfo.Experience, playTime);
         if (currentPlayerInfo.Rank != rankBefore)

@@ -130,6 +130,12 @@ public sealed partial class LevelController
             currentPlayer?.GameQuited();
         }
         OpenLoading();
+        if (!blockAd && Ads.AdvertController.Instance is { } adverts)
+        {
+            // No matchmaking yet, so a training match is never one played while waiting for players.
+            adverts.OnQuitGame(gameType, false);
+            adverts.OnEndGame(gameType);
+        }
         Analytics.AnalyticsController.QuitGame(Analytics.AnalyticsController.Of(gameType), state == State.Paused, playTime);
         Invoke(() => Scenes.LoadAsync(kMenuScene), kSceneLoadDelay);
     }
@@ -142,6 +148,7 @@ public sealed partial class LevelController
         }
         mapNumber = MenuController.GetMapNumber();
         OpenLoading();
+        Ads.AdvertController.Instance?.OnRestartGame(gameType);
         Analytics.AnalyticsController.RestartGame(Analytics.AnalyticsController.Of(gameType), state == State.Paused, playTime);
         Invoke(() => Scenes.LoadAsync(kLevelScene), kSceneLoadDelay);
     }

@@ -266,6 +266,7 @@ public sealed partial class LevelController : Component
             HideMsg();
         }
         Analytics.AnalyticsController.StartGame(Analytics.AnalyticsController.Of(gameType), mapNumber, playerControllers.Count);
+        Ads.AdvertController.Instance?.OnStartGame(gameType);
         Invoke(() => Log.Dev("game started with: " + string.Join(", ", playerControllers.Select(p => $"{p.id}: '{p.info?.Name}'"))), 0.1f);
     }
 

@@ -42,7 +42,7 @@ public sealed class PlayerPanelController : Component
         slot.GetChild(0).GameObject.SetActive(false);
         if (slot.GetChild(1).GameObject.GetComponent<Image>() is { } rank && avatar.info is { } info)
         {
-            rank.Sprite = RankIcons.GetRankLevelSprite(Resources, info.Rank);
+            rank.Sprite = MenuController.GetRankLevelSprite(info.Rank);
         }
         var superBomb = slot.GetChild(2).GameObject;
         superBomb.SetActive(false);

@@ -29,7 +29,7 @@ public sealed class ResultLineController : Component
     {
         if (rank is not null)
         {
-            rank.Sprite = RankIcons.GetRankLevelSprite(Resources, info.Rank);
+            rank.Sprite = MenuController.GetRankLevelSprite(info.Rank);
         }
         if (name is not null)
         {

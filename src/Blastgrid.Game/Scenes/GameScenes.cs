@@ -17,7 +17,8 @@ public static class GameScenes
 {
     /// <param name="keys">The cipher's key pairs, from the build's settings.</param>
     /// <param name="analytics">Where the game's events go; none drops them.</param>
-    public static void Install(Runtime runtime, ArtCache? artCache, CipherKeys keys, Analytics.IAnalyticsService? analytics = null)
+    /// <param name="links">The web addresses the menus open; none means the built-in ones.</param>
+    public static void Install(Runtime runtime, ArtCache? artCache, CipherKeys keys, Analytics.IAnalyticsService? analytics = null, GameLinks? links = null)
     {
         new ArtCatalog(artCache).Install(runtime.Resources);
         new AvatarAtlases(artCache).Install(runtime.Resources);
@@ -31,9 +32,10 @@ public static class GameScenes
         SharedPrefs.Install(runtime.Prefs);
         PlayerStats.Install(keys, runtime.Log);
         // The player's record lives for the whole process; every match counts into it and saves it.
-        LevelController.currentPlayerInfo.LoadPrefs();
-        MenuController.Install(runtime);
+        MenuController.Install(runtime, links);
+        MenuController.LoadPrefs();
         Analytics.AnalyticsController.Install(runtime, analytics);
+        Ads.AdvertController.Install(runtime);
         Network.Service = null;
         runtime.Scenes.Register(MenuSceneBuilder.kIndex, new MenuSceneBuilder());
         runtime.Scenes.Register(LevelSceneBuilder.kIndex, new LevelSceneBuilder());

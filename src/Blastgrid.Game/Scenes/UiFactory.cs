@@ -4,6 +4,7 @@ using Blastgrid.Engine.Animation;
 using Blastgrid.Engine.Assets;
 using Blastgrid.Engine.Rendering;
 using Blastgrid.Engine.UI;
+using Blastgrid.Localization;
 using Blastgrid.UI;
 
 namespace Blastgrid.Scenes;
@@ -26,6 +27,8 @@ public sealed class UiFactory(Resources resources)
         ColorMultiplier = 1,
         FadeDuration = 0.08f,
     };
+
+    public Resources Resources => resources;
 
     public Sprite Sprite(string name) => resources.Require<Sprite>(name);
 
@@ -57,7 +60,27 @@ public sealed class UiFactory(Resources resources)
         text.Vertical = TextAlign.Center;
         text.BestFit = true;
         text.MinSize = size * 0.5f;
+        rect.GameObject.AddComponent<TextFontLocalizer>();
         return text;
+    }
+
+    /// <summary>A text filled from the text table by its key when it wakes.</summary>
+    public static Text Label(string name, Transform parent, string ident, float size, Color color, TextAlign align = TextAlign.Center)
+    {
+        var text = Text(name, parent, "", size, color, align);
+        text.GameObject.AddComponent<TextLocalizer>().ident = ident;
+        return text;
+    }
+
+    /// <summary>The root of a screen-space UI, with the fonts of the game's language for every text under it.</summary>
+    public static GameObject Canvas(string name, float matchWidthOrHeight = 0.5f, int sortingOrder = 0)
+    {
+        var root = new GameObject(name, ui: true);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.MatchWidthOrHeight = matchWidthOrHeight;
+        canvas.SortingOrder = sortingOrder;
+        root.AddComponent<FontLocalizer>();
+        return root;
     }
 
     /// <summary>A panel that the screen manager opens and closes: animator, canvas group, a framed card in its middle.</summary>
@@ -89,6 +112,42 @@ public sealed class UiFactory(Resources resources)
         button.OnClick.AddListener(onClick);
         var text = Text("Text", image.RectTransform, label, size.Y * 0.42f, kDarkText);
         text.RectTransform.Stretch(8);
+        return button;
+    }
+
+    /// <summary>A button whose label comes from the text table.</summary>
+    public Button LocalizedButton(string name, Transform parent, string ident, Vector2 position, Vector2 size, Action onClick)
+    {
+        var button = Button(name, parent, "", position, size, onClick);
+        button.GameObject.GetComponentInChildren<Text>()!.GameObject.AddComponent<TextLocalizer>().ident = ident;
+        return button;
+    }
+
+    /// <summary>A button with a picture to the left of its label, or above it when <paramref name="stacked"/>.</summary>
+    public Button IconButton(string name, Transform parent, string icon, string ident, Vector2 position, Vector2 size, Action onClick, bool stacked = false)
+    {
+        var button = LocalizedButton(name, parent, ident, position, size, onClick);
+        var label = button.GameObject.GetComponentInChildren<Text>()!;
+        var picture = Image("Icon", button.Transform, icon, Color.White);
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        if (stacked)
+        {
+            var side = MathF.Min(size.X * 0.5f, size.Y * 0.55f);
+            picture.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(side, side), new Vector2(0.5f, 1));
+            label.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(size.X - 16, size.Y * 0.3f), new Vector2(0.5f, 0));
+            label.Style = label.Style with { Size = size.Y * 0.2f };
+        }
+        else
+        {
+            var side = size.Y * 0.7f;
+            picture.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(size.Y * 0.2f, 0), new Vector2(side, side), new Vector2(0, 0.5f));
+            label.RectTransform.Stretch(8);
+            label.RectTransform.AnchoredPosition = new Vector2(side * 0.5f + 12, 0);
+            label.RectTransform.SizeDelta = new Vector2(-side - 44, -16);
+            // One line, shrunk to fit: wrapped CJK labels would break anywhere, even before a last lone character.
+            label.Wrap = false;
+        }
         return button;
     }
 

@@ -2,206 +2,157 @@ using Blastgrid.Engine;
 using Blastgrid.Engine.Animation;
 using Blastgrid.Engine.Audio;
 using Blastgrid.Engine.Platform;
-using Blastgrid.Engine.UI;
+using Blastgrid.Engine.Rendering;
 using Blastgrid.Match;
+using Blastgrid.Notifications;
 using Blastgrid.Profile;
-using Blastgrid.Scenes.Sound;
 
 namespace Blastgrid.UI;
 
 /// <summary>
-/// Runs the menu scene: moving between its panels, the sound switches, launching matches, and the map sequence
-/// from which every match and every restart takes its map. Its static state outlives the menu scene.
+/// Runs the menu scene: the process-wide services and preferences, the banner, dialog and activity indicator,
+/// launching every game type, and the map sequence. Its static state outlives the menu scene.
 /// </summary>
-public sealed class MenuController : Component
+public sealed partial class MenuController : Component
 {
-    /// <summary>Maps in the game.</summary>
-    public const int noOfLevels = 13;
+    private static bool firstTimeRun = true;
+    private static NotificationsCenter notificationsCenter = new();
+    private static Settings? settings;
+    private static Runtime? s_Runtime;
+    private static GameLinks s_Links = GameLinks.Default;
 
-    private const float kNoticeSeconds = 3f;
+    public ScreenManager? screenManager;
+    public PanelAnimator? loadingScr;
+    public PanelAnimator? mainScr;
+    public GameObject? activity;
+    public GameObject? notification;
+    public Engine.UI.Text? notificationText;
+    public Engine.UI.Image? notificationBackground;
+    public DialogController? dialog;
+    public AudioSource? music;
 
-    private static short[]? mapNumbers;
-    private static int actMapNumber;
-    private static RandomSource? s_Random;
-    private static PreferenceStore? s_Prefs;
-    private static Settings? s_Settings;
+    private readonly HashSet<object> activityScreens = new(ReferenceEqualityComparer.Instance);
 
-    private ScreenManager m_Manager = null!;
-    private PanelAnimator m_Play = null!;
-    private PanelAnimator m_Options = null!;
-    private AudioSource? m_Music;
-    private AudioClip? m_Click;
-
-    public Text? Notice { get; set; }
+    public static NotificationsCenter NotificationsCenter => notificationsCenter;
 
     /// <summary>The music and sound switches, loaded on first use.</summary>
     public static Settings Settings
     {
         get
         {
-            if (s_Settings is null)
+            if (settings is null)
             {
-                s_Settings = new Settings();
-                if (s_Prefs is not null)
+                settings = new Settings();
+                if (s_Runtime is not null)
                 {
-                    s_Settings.Load(s_Prefs);
+                    settings.Load(s_Runtime.Prefs);
                 }
             }
-            return s_Settings;
+            return settings;
         }
     }
 
-    /// <summary>Gives the process-wide state the runtime's random source and preference store.</summary>
-    public static void Install(Runtime runtime)
+    /// <summary>Gives the process-wide state the runtime and the addresses it opens; the next menu starts up afresh.</summary>
+    public static void Install(Runtime runtime, GameLinks? links = null)
     {
-        s_Random = runtime.Random;
-        s_Prefs = runtime.Prefs;
-        s_Settings = null;
+        s_Runtime = runtime;
+        s_Links = links ?? GameLinks.Default;
+        firstTimeRun = true;
+        notificationsCenter = new NotificationsCenter();
+        settings = null;
         mapNumbers = null;
         actMapNumber = 0;
+        sendScoreRetryTime = float.MaxValue;
     }
 
-    /// <summary>A new shuffled sequence holding every map once; the match's map becomes its first entry.</summary>
-    public static short[] GenerateMapNumbers()
+    public static Sprite? GetRankLevelSprite(RankLevelEnum rank) =>
+        s_Runtime is null ? null : RankIcons.GetRankLevelSprite(s_Runtime.Resources, rank);
+
+    public static void SavePrefs()
     {
-        var random = s_Random ?? throw new InvalidOperationException("the menu's state is not installed");
-        var numbers = new short[noOfLevels];
-        for (var k = 0; k < noOfLevels; k++)
-        {
-            numbers[k] = (short)(k + 1);
-        }
-        for (var swap = 0; swap < noOfLevels / 2; swap++)
-        {
-            var a = random.Range(0, noOfLevels);
-            int b;
-            do
-            {
-                b = random.Range(0, noOfLevels);
-            }
-            while (b == a);
-            (numbers[a], numbers[b]) = (numbers[b], numbers[a]);
-        }
-        mapNumbers = numbers;
-        actMapNumber = -1;
-        LevelController.mapNumber = GetMapNumber();
-        return numbers;
+        s_Runtime?.Log.Dev("Saving prefs");
+        LevelController.currentPlayerInfo.SavePrefs();
     }
 
-    public static short[]? GetMapNumbers() => mapNumbers;
+    public static void LoadPrefs() => LevelController.currentPlayerInfo.LoadPrefs();
 
-    /// <summary>Adopts a sequence shared by a room.</summary>
-    public static void SetMapNumbers(short[] numbers)
-    {
-        mapNumbers = numbers;
-        actMapNumber = -1;
-        LevelController.mapNumber = GetMapNumber();
-    }
+    public static void SetPlayerName(string name) => LevelController.currentPlayerInfo.Name = name;
 
-    /// <summary>Advances to the next entry of the sequence, starting over after the last.</summary>
-    public static int GetMapNumber()
-    {
-        if (mapNumbers is null)
-        {
-            GenerateMapNumbers();
-        }
-        actMapNumber++;
-        if (actMapNumber >= mapNumbers!.Length)
-        {
-            actMapNumber = 0;
-        }
-        return mapNumbers[actMapNumber];
-    }
+    public static string? GetPlayerName() => LevelController.currentPlayerInfo.Name;
 
-    public void Init(ScreenManager manager, PanelAnimator play, PanelAnimator options)
+    /// <summary>Saves the music and sound switches at once, so that they survive a crash or a closed window.</summary>
+    public static void SaveSettings()
     {
-        m_Manager = manager;
-        m_Play = play;
-        m_Options = options;
-    }
-
-    protected override void Start()
-    {
-        Analytics.AnalyticsController.Init();
-        m_Click = Resources.Load<AudioClip>(SoundCatalog.kClick);
-        m_Music = GameObject.AddComponent<AudioSource>();
-        m_Music.Clip = Resources.Load<AudioClip>(SoundCatalog.kMenuMusic);
-        m_Music.Loop = true;
-        m_Music.Volume = 0.55f;
-        if (Settings.MusicIsOn)
+        if (s_Runtime is { } runtime)
         {
-            m_Music.Play();
-        }
-        foreach (var button in Scenes.FindObjectsOfType<Button>(includeInactive: true))
-        {
-            button.OnClick.AddListener(Click);
+            Settings.Save(runtime.Prefs);
+            runtime.Prefs.Save();
         }
     }
 
-    public void OpenPlay() => m_Manager.OpenPanelRemeberPrevious(m_Play);
-
-    public void OpenOptions() => m_Manager.OpenPanelRemeberPrevious(m_Options);
-
-    public void Back()
-    {
-        if (m_Manager.PreviousCount > 0)
-        {
-            m_Manager.OpenPreviousPanel();
-        }
-    }
-
-    /// <summary>A training match: a fresh map sequence, the user against three bots.</summary>
-    public void StartTraining()
-    {
-        GenerateMapNumbers();
-        LevelController.SetGameType(LevelController.GameType.Training);
-        LevelController.numOfPlayers = 4;
-        Scenes.LoadAsync(LevelController.kLevelScene);
-    }
+    public void ShowMoreGames() => OpenAddress(s_Links.MoreGames);
 
     public void Quit() => Runtime.Quit();
 
-    public void ShowNotice(string text)
+    /// <summary>Starts or stops the menu music to follow the music switch.</summary>
+    public void ApplyMusicSetting()
     {
-        if (Notice is null)
+        if (music is null)
         {
             return;
         }
-        Notice.Value = text;
-        CancelInvoke();
-        Invoke(() => Notice.Value = "", kNoticeSeconds, unscaled: true);
-    }
-
-    public void SetMusic(bool on)
-    {
-        Settings.MusicIsOn = on;
-        SaveSettings();
-        if (on)
+        if (Settings.MusicIsOn && !music.IsPlaying)
         {
-            m_Music?.Play();
+            music.Play();
         }
-        else
+        else if (!Settings.MusicIsOn)
         {
-            m_Music?.Stop();
+            music.Stop();
         }
     }
 
-    public void SetSounds(bool on)
+    protected override void Awake()
     {
-        Settings.SoundsIsOn = on;
-        SaveSettings();
-    }
-
-    private void SaveSettings()
-    {
-        Settings.Save(Runtime.Prefs);
-        Runtime.Prefs.Save();
-    }
-
-    private void Click()
-    {
-        if (Settings.SoundsIsOn && m_Click is not null)
+        Scenes.Find("LocalMultiplayerBtn")?.SetActive(false);
+        Scenes.Find("MoreGamesBtn")?.SetActive(true);
+        if (!firstTimeRun)
         {
-            Audio.Play(m_Click, 0.7f);
+            return;
+        }
+        firstTimeRun = false;
+        notificationsCenter.onNotification += DoAction;
+        Analytics.AnalyticsController.Init();
+    }
+
+    protected override void OnEnable() => notificationsCenter.onNotification += DoInstanceAction;
+
+    protected override void OnDisable() => notificationsCenter.onNotification -= DoInstanceAction;
+
+    protected override void Start()
+    {
+        if (Settings.MusicIsOn)
+        {
+            music?.Play();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (notification is { ActiveSelf: true } && Time.UnscaledSeconds >= m_HideNotificationAt)
+        {
+            HideNotification();
+        }
+        ShowPendingMessage();
+        RetrySendScore();
+    }
+
+    protected override void OnDestroy() => SavePrefs();
+
+    private void OpenAddress(string address)
+    {
+        if (!Runtime.OpenUrl(address))
+        {
+            ShowNotification(Localization.Localization.GetDefLocalized("browser_failed"), false);
         }
     }
 }

@@ -74,17 +74,43 @@ public sealed class GraphicDrawingTests
         Assert.False(text.RaycastTarget);
     }
 
+    [Fact]
+    public void AMaskClipsOnlyItsChildrenAndNotWhatIsDrawnAfterIt()
+    {
+        var list = m_Ui.Node("list", new Vector2(150, 525), new Vector2(100, 50));
+        list.GameObject.AddComponent<RectMask>();
+        m_Ui.Node("cell", new Vector2(50, 25), new Vector2(100, 50), list).GameObject.AddComponent<Image>();
+        var after = m_Ui.Node("after", new Vector2(400, 100), new Vector2(100, 50));
+        after.GameObject.AddComponent<Image>();
+
+        m_Ui.Runtime.Draw(m_Renderer);
+
+        Assert.Equal([new Rect(200, 340, 200, 100), null], m_Renderer.Clips);
+    }
+
     private sealed class RecordingRenderer(int width, int height) : IRenderer
     {
+        private Rect? m_Clip;
+
         public List<SpriteDraw> Sprites { get; } = [];
         public List<TextDraw> Texts { get; } = [];
+
+        /// <summary>The clip in force at each sprite drawn.</summary>
+        public List<Rect?> Clips { get; } = [];
+
         public int ScreenWidth => width;
         public int ScreenHeight => height;
 
         public void Begin(RenderTexture? target, Color? clear) { }
-        public void DrawSprite(in SpriteDraw draw) => Sprites.Add(draw);
+
+        public void DrawSprite(in SpriteDraw draw)
+        {
+            Sprites.Add(draw);
+            Clips.Add(m_Clip);
+        }
+
         public void DrawText(in TextDraw draw) => Texts.Add(draw);
-        public void SetClip(Rect? clip) { }
+        public void SetClip(Rect? clip) => m_Clip = clip;
         public void End() { }
         public Vector2 MeasureText(string text, TextStyle style) => new(text.Length * style.Size / 2, style.Size);
     }

@@ -28,7 +28,7 @@ public sealed record ArtStrip(string Name, int FrameWidth, int FrameHeight, int 
 /// </summary>
 public sealed class ArtCatalog
 {
-    public const string kGeneratorVersion = "art-3";
+    public const string kGeneratorVersion = "art-5";
 
     private readonly Dictionary<string, ArtPiece> m_Pieces = [];
     private readonly Dictionary<string, ArtStrip> m_Strips = [];
@@ -37,7 +37,7 @@ public sealed class ArtCatalog
     public ArtCatalog(ArtCache? cache)
     {
         m_Cache = cache;
-        foreach (var piece in UiArt.Pieces().Concat(LevelUiArt.Pieces()).Concat(TileArt.Pieces()).Concat(RankArt.Pieces()))
+        foreach (var piece in UiArt.Pieces().Concat(LevelUiArt.Pieces()).Concat(TileArt.Pieces()).Concat(RankArt.Pieces()).Concat(AdvertArt.Pieces()).Concat(ShopArt.Pieces()).Concat(MenuArt.Pieces()))
         {
             Add(piece);
         }

@@ -31,9 +31,8 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         events.AddComponent<EventSystem>();
         scene.Add(events);
 
-        var canvasObject = new GameObject("Canvas", ui: true);
         // The match's panels are laid out for a fixed height; wider windows only widen the canvas.
-        canvasObject.AddComponent<Canvas>().MatchWidthOrHeight = 1;
+        var canvasObject = UiFactory.Canvas("Canvas", matchWidthOrHeight: 1);
         var ui = new UiFactory(resources);
         var hud = UiFactory.Node("HUD", canvasObject.Transform).Stretch();
         hud.GameObject.AddComponent<SafeArea>();

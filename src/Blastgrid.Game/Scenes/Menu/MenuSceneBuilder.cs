@@ -1,13 +1,17 @@
 using System.Numerics;
 using Blastgrid.Engine;
-using Blastgrid.Engine.Animation;
+using Blastgrid.Engine.Audio;
 using Blastgrid.Engine.Rendering;
 using Blastgrid.Engine.UI;
+using Blastgrid.Scenes.Sound;
 using Blastgrid.UI;
 
 namespace Blastgrid.Scenes.Menu;
 
-/// <summary>The menu scene: backdrop, title, and the main, play and options panels under one screen manager.</summary>
+/// <summary>
+/// The menu scene: backdrop and logo, the player's strip, the main menu and its screens under one screen manager,
+/// and the banner, dialog and activity indicator above them.
+/// </summary>
 public sealed class MenuSceneBuilder : ISceneBuilder
 {
     public const int kIndex = 0;
@@ -25,61 +29,63 @@ public sealed class MenuSceneBuilder : ISceneBuilder
         scene.Add(events);
 
         // The canvas is built whole before it joins the scene, so that every component wakes with its references set.
-        var canvasObject = new GameObject("Canvas", ui: true);
-        canvasObject.AddComponent<Canvas>();
+        var canvasObject = UiFactory.Canvas("Canvas");
+        var root = canvasObject.RectTransform;
         var ui = new UiFactory(scene.Runtime.Resources);
 
-        var backdrop = ui.Image("Backdrop", canvasObject.Transform, "ui_backdrop", Color.White);
+        var backdrop = ui.Image("Backdrop", root, "ui_backdrop", Color.White);
         backdrop.RectTransform.Stretch();
         backdrop.RaycastTarget = false;
         backdrop.GameObject.AddComponent<MenuBackdrop>();
 
-        var title = UiFactory.Text("Title", canvasObject.Transform, "BLASTGRID", 96, UiFactory.kGold);
-        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(900, 130), new Vector2(0.5f, 1));
-        title.Style = title.Style with { Bold = true };
-        title.Outline = Color.FromHex("#7A2E00");
-        var tagline = UiFactory.Text("Tagline", canvasObject.Transform, "Drop. Dodge. Detonate.", 28, UiFactory.kText);
-        tagline.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -168), new Vector2(700, 40), new Vector2(0.5f, 1));
+        var logo = ui.Image("Logo", root, "ui_logo", Color.White);
+        logo.PreserveAspect = true;
+        logo.RaycastTarget = false;
+        logo.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(560, 140), new Vector2(0.5f, 1));
+        var tagline = UiFactory.Label("Tagline", root, "tagline", 24, UiFactory.kGold);
+        tagline.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(700, 34), new Vector2(0.5f, 1));
 
-        var panels = UiFactory.Node("Panels", canvasObject.Transform).Stretch();
-        panels.AnchoredPosition = new Vector2(0, -70);
+        var panels = UiFactory.Node("Panels", root).Stretch();
+        panels.AnchoredPosition = new Vector2(0, -88);
+        panels.SizeDelta = new Vector2(0, -176);
         var manager = panels.GameObject.AddComponent<ScreenManager>();
         var menu = panels.GameObject.AddComponent<MenuController>();
+        menu.screenManager = manager;
+        menu.music = MenuMusic(panels.GameObject, scene.Runtime);
 
-        var main = ui.Panel("MainPanel", panels, new Vector2(460, 400));
-        var play = ui.Panel("PlayPanel", panels, new Vector2(520, 400), PanelMotion.SlideFromRight);
-        var options = ui.Panel("OptionsPanel", panels, new Vector2(520, 400), PanelMotion.SlideFromRight);
-        menu.Init(manager, play, options);
+        var overlays = new MenuOverlays(ui, root, menu);
+        var screens = new MainScrBuilder.Screens(
+            Settings: SettingsScrBuilder.Build(ui, panels),
+            Help: HelpScrBuilder.Build(ui, panels),
+            Legal: LegalScrBuilder.Build(ui, panels),
+            Customize: CustomizeScrBuilder.Build(panels, ui, manager, overlays.Dialog).GameObject.RequireComponent<Engine.Animation.PanelAnimator>());
+        menu.loadingScr = LoadingScr(ui, panels);
+        menu.mainScr = MainScrBuilder.Build(ui, panels, menu, manager, screens);
 
-        Heading(main, "Main menu");
-        ui.Button("PlayButton", main.Transform, "Play", new Vector2(0, 70), new Vector2(320, 72), () => menu.OpenPlay());
-        ui.Button("OptionsButton", main.Transform, "Options", new Vector2(0, -15), new Vector2(320, 72), () => menu.OpenOptions());
-        ui.Button("QuitButton", main.Transform, "Quit", new Vector2(0, -100), new Vector2(320, 72), () => menu.Quit());
+        var hint = UiFactory.Label("Hint", root, "menu_hint", 17, new Color(1, 1, 1, 0.6f));
+        hint.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(1100, 26), new Vector2(0.5f, 0));
 
-        Heading(play, "Play");
-        ui.Button("TrainingButton", play.Transform, "Training", new Vector2(0, 70), new Vector2(360, 72), () => menu.StartTraining());
-        ui.Button("OnlineButton", play.Transform, "Online match", new Vector2(0, -15), new Vector2(360, 72), () => menu.ShowNotice("Online play opens soon."));
-        ui.Button("BackButton", play.Transform, "Back", new Vector2(0, -100), new Vector2(360, 72), () => menu.Back()).GameObject.AddComponent<BackNav>();
-
-        Heading(options, "Options");
-        ui.Toggle("MusicToggle", options.Transform, "Music", new Vector2(0, 80), new Vector2(360, 60), MenuController.Settings.MusicIsOn, menu.SetMusic);
-        ui.Toggle("SoundToggle", options.Transform, "Sounds", new Vector2(0, 10), new Vector2(360, 60), MenuController.Settings.SoundsIsOn, menu.SetSounds);
-        ui.Button("BackButton", options.Transform, "Back", new Vector2(0, -100), new Vector2(360, 72), () => menu.Back()).GameObject.AddComponent<BackNav>();
-
-        var notice = UiFactory.Text("Notice", canvasObject.Transform, "", 26, UiFactory.kGold);
-        notice.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(900, 40), new Vector2(0.5f, 0));
-        menu.Notice = notice;
-
-        var hint = UiFactory.Text("Hint", canvasObject.Transform, "Arrows / stick: move    Enter / A: choose    Esc / B: back    F11: fullscreen", 18, new Color(1, 1, 1, 0.6f));
-        hint.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(1100, 30), new Vector2(0.5f, 0));
-
-        manager.initiallyOpen = main;
+        manager.initiallyOpen = menu.mainScr;
+        canvasObject.AddComponent<ClickSounds>();
         scene.Add(canvasObject);
+        Ads.AdvertSetup.Add(scene, manager);
     }
 
-    private static void Heading(PanelAnimator panel, string text)
+    private static AudioSource MenuMusic(GameObject owner, Runtime runtime)
     {
-        var heading = UiFactory.Text("Heading", panel.Transform, text, 40, UiFactory.kText);
-        heading.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(420, 56));
+        var music = owner.AddComponent<AudioSource>();
+        music.Clip = runtime.Resources.Load<AudioClip>(SoundCatalog.kMenuMusic);
+        music.Loop = true;
+        music.Volume = 0.55f;
+        return music;
+    }
+
+    private static Engine.Animation.PanelAnimator LoadingScr(UiFactory ui, RectTransform panels)
+    {
+        var loading = ui.Panel("LoadingScr", panels, new Vector2(420, 200));
+        var text = UiFactory.Label("Text", loading.Transform, "loading", 40, UiFactory.kText);
+        text.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(360, 60));
+        MenuOverlays.Spinner(ui, loading.Transform, new Vector2(0, -40));
+        return loading;
     }
 }

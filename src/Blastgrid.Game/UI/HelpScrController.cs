@@ -1,0 +1,55 @@
+using System.Numerics;
+using Blastgrid.Engine;
+using Blastgrid.Engine.UI;
+
+namespace Blastgrid.UI;
+
+/// <summary>The help screen: a list of sections, the chosen one's page beside it.</summary>
+public sealed class HelpScrController : Component
+{
+    public RectTransform? scrollContentPanel;
+    public RectTransform[] tvOnlyPanels = [];
+    public ScrollerController? sections;
+    public string[] sectionIdents = [];
+    public GameObject[] pages = [];
+
+    protected override void Awake()
+    {
+        var removed = 0f;
+        foreach (var panel in tvOnlyPanels)
+        {
+            removed += panel.Size.Y;
+            panel.GameObject.Destroy();
+        }
+        if (scrollContentPanel is not null && tvOnlyPanels.Length > 0)
+        {
+            scrollContentPanel.SizeDelta = new Vector2(0, scrollContentPanel.Size.Y - removed);
+        }
+    }
+
+    protected override void Start()
+    {
+        if (sections is null)
+        {
+            return;
+        }
+        sections.SetData([.. sectionIdents.Select(Localization.Localization.GetDefLocalized)]);
+        sections.selectedDelegate = ShowPage;
+        sections.selectedViewIndex = 0;
+        sections.ReloadData();
+        ShowPage(0);
+    }
+
+    /// <summary>Shows the page of a section; deselecting the current section keeps its page up.</summary>
+    public void ShowPage(int index)
+    {
+        if (index < 0 || index >= pages.Length)
+        {
+            return;
+        }
+        for (var i = 0; i < pages.Length; i++)
+        {
+            pages[i].SetActive(i == index);
+        }
+    }
+}
