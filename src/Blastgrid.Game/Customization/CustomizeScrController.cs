@@ -61,7 +61,7 @@ public sealed partial class CustomizeScrController : Component
 
     public DialogController? dialog;
     public ScreenManager? screenManager;
-    public float cellSize = 106;
+    public float cellSize = 96;
 
     // Screen state.
     public SpriteModifier spriteModifier = SpriteModifier.ForAvatar();
@@ -78,10 +78,11 @@ public sealed partial class CustomizeScrController : Component
         ["addon"] = new(30, 2.1f),
     };
 
-    public SimpleTransform animationItemTransform = new(20, 1.35f);
+    public SimpleTransform animationItemTransform = new(12, 1.7f);
 
     /// <summary>Categories whose base drawing is empty: their first choice shows the "nothing" picture.</summary>
     public readonly HashSet<string> nothingAtBase = ["hair", "hat", "addon"];
+
     public string bombSkin = kBaseBombSkin;
     public int numOfBombSkins = 20;
     public string specialAnim = "";
@@ -129,7 +130,6 @@ public sealed partial class CustomizeScrController : Component
         {
             Log.Error("customize: there is no inventory; every item shows as free");
         }
-        spriteModifier = SpriteModifier.ForAvatar();
         InitValues();
         if (avatarPreviewTemplate is not null)
         {
@@ -234,8 +234,18 @@ public sealed partial class CustomizeScrController : Component
             return;
         }
         dialog.SetTexts(Format(L("customization_spend"), value), null, null);
-        dialog.onYesAction = Apply;
-        dialog.onNoAction = ShowPreview;
+        dialog.onYesAction = () =>
+        {
+            SetInteractable(true);
+            Apply();
+        };
+        dialog.onNoAction = () =>
+        {
+            // A frame later: the key that said no to the dialog must not also press this screen's back button.
+            Invoke(() => SetInteractable(true), 0, unscaled: true);
+            ShowPreview();
+        };
+        SetInteractable(false);
         HidePreview();
         dialog.Show();
     }
@@ -307,10 +317,7 @@ public sealed partial class CustomizeScrController : Component
     private void EnterMode(Mode newMode)
     {
         mode = newMode;
-        if (newMode == Mode.Avatar && selectedModifier is null)
-        {
-            SetSlotModiferName(selectedModifierName);
-        }
+        selectedModifier ??= spriteModifier.GetSlotsModifier(selectedModifierName);
         model = newMode == Mode.Bomb ? m_BombModel : m_AvatarModel;
         ShowModel();
         if (newMode != Mode.Bomb && modelSkeleton is { HasSkeleton: true } skeleton)
@@ -391,6 +398,14 @@ public sealed partial class CustomizeScrController : Component
     {
         m_AvatarModel?.SetActive(m_PreviewShown && model == m_AvatarModel);
         m_BombModel?.SetActive(m_PreviewShown && model == m_BombModel);
+    }
+
+    private void SetInteractable(bool interactable)
+    {
+        if (GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Interactable = interactable;
+        }
     }
 
     private void RefreshCoins()

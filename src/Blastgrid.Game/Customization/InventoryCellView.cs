@@ -50,8 +50,6 @@ public sealed class InventoryCellView : ListCell
 
     public InventoryData? Data => m_Data;
 
-    public InventoryCellButton? Button => GetComponent<InventoryCellButton>();
-
     public void SetData(InventoryData data, bool chosen)
     {
         m_Data = data;

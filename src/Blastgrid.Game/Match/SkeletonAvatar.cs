@@ -58,9 +58,36 @@ public sealed class SkeletonAvatar : Component, IAvatarAnimation
         }
     }
 
-    public void SetAnimation(int track, string name, bool loop) => m_Animation.StateOrNull?.SetAnimation(track, name, loop);
+    public void SetAnimation(int track, string name, bool loop)
+    {
+        if (Clip(name) is { } clip)
+        {
+            m_Animation.State.SetAnimation(track, clip, loop);
+        }
+    }
 
-    public void AddAnimation(int track, string name, bool loop) => m_Animation.StateOrNull?.AddAnimation(track, name, loop);
+    public void AddAnimation(int track, string name, bool loop)
+    {
+        if (Clip(name) is { } clip)
+        {
+            m_Animation.State.AddAnimation(track, clip, loop);
+        }
+    }
+
+    /// <summary>A special animation named by a damaged or foreign record is skipped, not thrown in the middle of a match.</summary>
+    private SkeletonClip? Clip(string name)
+    {
+        if (m_Animation.SkeletonOrNull is not { } skeleton)
+        {
+            return null;
+        }
+        var clip = skeleton.Data.FindAnimation(name);
+        if (clip is null)
+        {
+            Log.Warning($"'{Name}' has no animation '{name}'");
+        }
+        return clip;
+    }
 
     public void ClearTracks() => m_Animation.StateOrNull?.ClearTracks();
 

@@ -158,7 +158,7 @@ public sealed class UiFactory(Resources resources)
         hit.Color = new Color(1, 1, 1, 0.06f);
         var toggle = row.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = hit;
-        toggle.Colors = kButtonColors with { Normal = new Color(1, 1, 1, 0.05f), Highlighted = new Color(1, 1, 1, 0.18f), Selected = new Color(1, 1, 1, 0.22f), Pressed = new Color(1, 1, 1, 0.3f) };
+        toggle.Colors = kButtonColors with { Normal = new Color(1, 1, 1, 0.05f), Highlighted = new Color(1, 1, 1, 0.18f), Selected = new Color(1, 0.82f, 0.3f, 0.32f), Pressed = new Color(1, 1, 1, 0.3f) };
         var box = Image("Box", row, "ui_box", Color.White);
         box.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(size.Y - 12, size.Y - 12), new Vector2(0, 0.5f));
         var check = Image("Checkmark", box.RectTransform, "ui_check", kGold);

@@ -25,10 +25,7 @@ public sealed class HelpScrController : Component
         {
             scrollContentPanel.SizeDelta = new Vector2(0, scrollContentPanel.Size.Y - removed);
         }
-    }
-
-    protected override void Start()
-    {
+        // The sections are there as the screen opens, so that the key focus starts on the first one.
         if (sections is null)
         {
             return;

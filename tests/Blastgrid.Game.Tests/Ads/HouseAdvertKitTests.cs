@@ -8,6 +8,7 @@ using Blastgrid.Engine.Input;
 using Blastgrid.Engine.UI;
 using Blastgrid.Game.Tests.Match;
 using Blastgrid.Scenes;
+using Blastgrid.Scenes.Menu;
 using Blastgrid.UI;
 
 namespace Blastgrid.Game.Tests.Ads;

@@ -10,8 +10,8 @@ using Blastgrid.Engine.Platform;
 using Blastgrid.Engine.UI;
 using Blastgrid.Game.Tests.Analytics;
 using Blastgrid.Game.Tests.Match;
-using Blastgrid.Match;
 using Blastgrid.Game.Tests.Profile;
+using Blastgrid.Match;
 using Blastgrid.Profile;
 using Blastgrid.Scenes;
 using Blastgrid.Scenes.Menu;
@@ -136,7 +136,8 @@ internal sealed class CustomizeFixture
         var dialog = box.GameObject.AddComponent<DialogController>();
         dialog.dialogText = UiFactory.Text("DialogText", box.Transform, "", 24, UiFactory.kText);
         var yes = ui.Button("YesButton", box.Transform, "", new Vector2(-100, -70), new Vector2(160, 56), dialog.OnYes);
-        ui.Button("NoButton", box.Transform, "", new Vector2(100, -70), new Vector2(160, 56), dialog.OnNo);
+        // As in the menu, the back key answers no.
+        ui.Button("NoButton", box.Transform, "", new Vector2(100, -70), new Vector2(160, 56), dialog.OnNo).GameObject.AddComponent<BackNav>();
         dialog.defaultButton = yes.GameObject;
         return dialog;
     }

@@ -68,6 +68,27 @@ public sealed class CustomizeScreenTests
     }
 
     [Fact]
+    public void The_back_key_first_answers_the_dialog_no_and_only_then_leaves_the_screen()
+    {
+        var f = new CustomizeFixture();
+        f.Choose("hat");
+        f.Pick(3);
+        f.Click("ConfirmButton");
+        Assert.False(f.Screen.model!.ActiveSelf);
+
+        f.Press(Key.Escape);
+        f.Host.Step(2);
+        Assert.False(f.Dialog.IsShown());
+        Assert.Equal("CustomizeScr", f.Manager.GetCurrent()?.Name);
+        Assert.True(f.Screen.model.ActiveSelf);
+
+        f.Press(Key.Escape);
+        Assert.Equal("MainScr", f.Manager.GetCurrent()?.Name);
+        Assert.Equal(500, f.Record.Coins);
+        Assert.Equal("", f.Record.Skin);
+    }
+
+    [Fact]
     public void Confirming_with_too_few_coins_applies_nothing_and_says_why()
     {
         var f = new CustomizeFixture(coins: 9);

@@ -1,15 +1,18 @@
+using Blastgrid.Ads;
 using Blastgrid.Engine;
 using Blastgrid.UI;
 using static Blastgrid.Ads.AdvertController;
 
-namespace Blastgrid.Ads;
+namespace Blastgrid.Scenes.Menu;
 
 /// <summary>The menu's advert settings: which screens carry the banner and where, and which end with an interstitial.</summary>
 public static class AdvertSetup
 {
-    private static readonly string[] s_BannerScreens = ["HelpScr", "StatsScr", "SettingsScr"];
-    private static readonly BannerAlignment[] s_BannerAlignments = [BannerAlignment.BottomCenter, BannerAlignment.BottomCenter, BannerAlignment.BottomCenter];
-    private static readonly string[] s_InterstitialScreens = ["CustomizeScr", "StatsScr"];
+    // Compact screens only, so that the banner below them covers nothing; the interstitial follows screens the
+    // player leaves of their own accord, not a purchase.
+    private static readonly string[] s_BannerScreens = ["SettingsScr", "StatsScr"];
+    private static readonly BannerAlignment[] s_BannerAlignments = [BannerAlignment.BottomCenter, BannerAlignment.BottomCenter];
+    private static readonly string[] s_InterstitialScreens = ["HelpScr", "StatsScr"];
 
     /// <summary>
     /// The process's advert controller, listening to this menu's screen manager. The first menu creates it with its

@@ -63,7 +63,6 @@ public static class CustomizeScrBuilder
         var screen = panel.GameObject.AddComponent<CustomizeScrController>();
         screen.screenManager = manager;
         screen.dialog = dialog;
-        screen.cellSize = 96;
 
         Tabs(ui, screen, root);
         var title = UiFactory.Label("Title", root, "customize", 36, UiFactory.kGold);
@@ -86,24 +85,29 @@ public static class CustomizeScrBuilder
             // The bomb and animation modes stand apart from the avatar's parts.
             y -= name == "bomb" ? 10 : 0;
             var tab = Tab(ui, column, name, label, new Vector2(0, y), group);
-            tab.OnValueChanged.AddListener(name switch
-            {
-                "bomb" => screen.SwitchToBombMode,
-                "anim" => screen.SwitchToAnimationsMode,
-                _ => on =>
-                {
-                    if (on)
-                    {
-                        screen.SetSlotModiferName(name);
-                        screen.SwitchToAvatarMode(true);
-                    }
-                },
-            });
+            tab.OnValueChanged.AddListener(TabChanged(screen, name));
             screen.categoryToggles.Add(tab);
             y -= kTabSize.Y + 6;
         }
         screen.initialToggle = screen.categoryToggles[0];
         screen.initialToggle.SetIsOnWithoutNotify(true);
+    }
+
+    /// <summary>What a tab does when it is switched on: the bomb and animation modes, or a category of the avatar.</summary>
+    private static Action<bool> TabChanged(CustomizeScrController screen, string name) => name switch
+    {
+        "bomb" => screen.SwitchToBombMode,
+        "anim" => screen.SwitchToAnimationsMode,
+        _ => on => SelectCategory(screen, name, on),
+    };
+
+    private static void SelectCategory(CustomizeScrController screen, string name, bool on)
+    {
+        if (on)
+        {
+            screen.SetSlotModiferName(name);
+            screen.SwitchToAvatarMode(true);
+        }
     }
 
     /// <summary>A category tab: slate when off, gold when on, with a white rim that shows the focus.</summary>

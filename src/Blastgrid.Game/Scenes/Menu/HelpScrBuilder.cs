@@ -28,24 +28,24 @@ public static class HelpScrBuilder
 
     public static PanelAnimator Build(UiFactory ui, RectTransform panels)
     {
-        var panel = ui.Panel("HelpScr", panels, new Vector2(1060, 500), PanelMotion.SlideFromRight);
+        var panel = ui.Panel("HelpScr", panels, new Vector2(1060, 470), PanelMotion.SlideFromRight);
         var card = panel.Transform;
         var controller = panel.GameObject.AddComponent<HelpScrController>();
-        SettingsScrBuilder.Heading(card, "help", 205);
+        SettingsScrBuilder.Heading(card, "help", 195);
 
-        var list = UiFactory.Node("Sections", card).Place(new Vector2(0.5f, 0.5f), new Vector2(-375, -10), new Vector2(270, 330));
+        var list = UiFactory.Node("Sections", card).Place(new Vector2(0.5f, 0.5f), new Vector2(-375, 2), new Vector2(270, 306));
         list.GameObject.AddComponent<RectMask>();
         var view = list.GameObject.AddComponent<ListView>();
         view.Spacing = 10;
         var sections = list.GameObject.AddComponent<ScrollerController>();
-        sections.cellSize = 72;
+        sections.cellSize = 68;
         sections.scroller = view;
         sections.cellViewTemplate = new Template("HelpSection", () => SectionCell(ui));
         sections.emptyCellTemplate = sections.cellViewTemplate;
         controller.sections = sections;
         controller.sectionIdents = ["how_to_play", "controls", "power_ups", "sicknesses"];
 
-        var content = UiFactory.Node("Content", card).Place(new Vector2(0.5f, 0.5f), new Vector2(140, -10), new Vector2(720, 360));
+        var content = UiFactory.Node("Content", card).Place(new Vector2(0.5f, 0.5f), new Vector2(140, -15), new Vector2(720, 360));
         var backdrop = ui.Image("Backdrop", content, null, new Color(0, 0, 0, 0.22f));
         backdrop.RectTransform.Stretch();
         controller.scrollContentPanel = content;
@@ -56,7 +56,7 @@ public static class HelpScrBuilder
             PowerUps(ui, content),
             Sicknesses(ui, content),
         ];
-        SettingsScrBuilder.BackButton(ui, card, new Vector2(-375, -205));
+        SettingsScrBuilder.BackButton(ui, card, new Vector2(-375, -190));
         return panel;
     }
 
@@ -91,7 +91,9 @@ public static class HelpScrBuilder
         var icon = ui.Image("Picture", page, null, Color.White);
         icon.Sprite = picture;
         icon.PreserveAspect = true;
-        icon.RectTransform.Place(new Vector2(0, 1), new Vector2(0, y), new Vector2(height - 6, height - 6), new Vector2(0, 1));
+        // The pick-up pictures leave room around their badge, so they are drawn a little larger than the row.
+        var side = height * 1.3f;
+        icon.RectTransform.Place(new Vector2(0, 1), new Vector2(-height * 0.15f, y + height * 0.15f), new Vector2(side, side), new Vector2(0, 1));
         var text = UiFactory.Label("Text", page, ident, textSize, UiFactory.kText, TextAlign.Start);
         text.RectTransform.Place(new Vector2(0, 1), new Vector2(height + 10, y), new Vector2(560, height), new Vector2(0, 1));
     }

@@ -68,7 +68,7 @@ public sealed class MenuSceneBuilder : ISceneBuilder
         manager.initiallyOpen = menu.mainScr;
         canvasObject.AddComponent<ClickSounds>();
         scene.Add(canvasObject);
-        Ads.AdvertSetup.Add(scene, manager);
+        AdvertSetup.Add(scene, manager);
     }
 
     private static AudioSource MenuMusic(GameObject owner, Runtime runtime)

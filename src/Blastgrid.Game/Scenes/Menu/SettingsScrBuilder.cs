@@ -12,15 +12,15 @@ public static class SettingsScrBuilder
 {
     public static PanelAnimator Build(UiFactory ui, RectTransform panels)
     {
-        var panel = ui.Panel("SettingsScr", panels, new Vector2(620, 420), PanelMotion.SlideFromRight);
+        var panel = ui.Panel("SettingsScr", panels, new Vector2(620, 340), PanelMotion.SlideFromRight);
         var card = panel.Transform;
         var controller = panel.GameObject.AddComponent<SettingScrController>();
-        Heading(card, "settings", 150);
-        controller.musicToggle = Switch(ui, card, "MusicToggle", "icn_music", "mute_music", 60);
+        Heading(card, "settings", 122);
+        controller.musicToggle = Switch(ui, card, "MusicToggle", "icn_music", "mute_music", 50);
         controller.soundsToggle = Switch(ui, card, "SoundsToggle", "icn_sound", "mute_sounds", -20);
         var note = UiFactory.Label("Note", card, "settings_hint", 18, new Color(1, 1, 1, 0.7f));
-        note.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -85), new Vector2(540, 30));
-        BackButton(ui, card, new Vector2(0, -150));
+        note.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -72), new Vector2(540, 30));
+        BackButton(ui, card, new Vector2(0, -122));
         return panel;
     }
 
