@@ -37,9 +37,7 @@ public sealed class AppSettings(JsonObject values)
         CipherText("stats", "key"), CipherText("stats", "iv"), CipherText("account", "key"), CipherText("account", "iv"));
 
     /// <summary>The addresses the menus open, from the "links" section; a missing one keeps the built-in default.</summary>
-    public GameLinks Links() => new(
-        Text("links", "more_games") ?? GameLinks.Default.MoreGames,
-        Text("links", "app_page") ?? GameLinks.Default.AppPage);
+    public GameLinks Links() => new(Text("links", "more_games") ?? GameLinks.Default.MoreGames);
 
     /// <summary>A section as JSON text, or null when it is missing or empty.</summary>
     public string? Section(string section) =>

@@ -1,7 +1,7 @@
 namespace Blastgrid.UI;
 
-/// <summary>Web addresses the menus open: the maker's other games and this game's own download page.</summary>
-public sealed record GameLinks(string MoreGames, string AppPage)
+/// <summary>Web addresses the menus open.</summary>
+public sealed record GameLinks(string MoreGames)
 {
-    public static readonly GameLinks Default = new("https://blastgrid.example.org/games", "https://blastgrid.example.org/download");
+    public static readonly GameLinks Default = new("https://blastgrid.example.org/games");
 }

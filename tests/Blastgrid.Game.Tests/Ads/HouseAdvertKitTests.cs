@@ -70,14 +70,7 @@ public sealed class HouseAdvertKitTests
             Controller = AdvertSetup.Add(scene, Manager);
         }
 
-        /// <summary>Holds a key for one frame, then lets it go.</summary>
-        public void Press(Key key)
-        {
-            Keys.Held.Keys.Add(key);
-            Host.Step();
-            Keys.Held.Keys.Remove(key);
-            Host.Step();
-        }
+        public void Press(Key key) => Host.Press(Keys, key);
 
         /// <summary>Stats and back to the main screen: the banner comes and goes, the interstitial follows.</summary>
         public void VisitStats()

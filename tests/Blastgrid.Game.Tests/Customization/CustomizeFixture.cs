@@ -97,20 +97,9 @@ internal sealed class CustomizeFixture
         return (InventoryCellView)(List.GetCellAtDataIndex(index) ?? throw new InvalidOperationException($"no cell {index} in view"));
     }
 
-    /// <summary>Holds a key for one frame and lets it go the next.</summary>
-    public void Press(Key key)
-    {
-        Keys.Held.Keys.Add(key);
-        Host.Step();
-        Keys.Held.Keys.Remove(key);
-        Host.Step();
-    }
+    public void Press(Key key) => Host.Press(Keys, key);
 
-    public void Click(string button)
-    {
-        Runtime.Scenes.Find(button)!.GetComponent<Button>()!.OnClick.Invoke();
-        Host.StepSeconds(0.5f);
-    }
+    public void Click(string button) => Host.Click(button);
 
     private void Build()
     {

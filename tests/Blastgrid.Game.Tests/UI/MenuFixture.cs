@@ -59,18 +59,7 @@ internal sealed class MenuFixture
     public T Find<T>(string name) where T : Component =>
         Runtime.Scenes.Find(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on {name}");
 
-    /// <summary>Holds a key for one frame and lets it go the next.</summary>
-    public void Press(Key key)
-    {
-        Keys.Held.Keys.Add(key);
-        Host.Step();
-        Keys.Held.Keys.Remove(key);
-        Host.Step();
-    }
+    public void Press(Key key) => Host.Press(Keys, key);
 
-    public void Click(string button)
-    {
-        Find<Button>(button).OnClick.Invoke();
-        Host.StepSeconds(0.5f);
-    }
+    public void Click(string button) => Host.Click(button);
 }

@@ -111,6 +111,20 @@ public sealed class SmallScreensTests
         Assert.False(f.Menu.activity.ActiveSelf);
     }
 
+    [Fact]
+    public void The_input_module_disabler_removes_its_module_and_leaves_the_object()
+    {
+        var f = new MenuFixture();
+        var holder = new GameObject("Modules", ui: true);
+        var module = holder.AddComponent<BackNav>();
+        holder.AddComponent<InputModuleDisabler>().inputModule = module;
+
+        f.Runtime.Scenes.Active.Add(holder);
+
+        Assert.Null(holder.GetComponent<BackNav>());
+        Assert.True(holder.IsLive);
+    }
+
     private static GameObject UiFactoryNode(MenuFixture f, string name)
     {
         var canvas = f.Runtime.Scenes.Find("Canvas")!;
