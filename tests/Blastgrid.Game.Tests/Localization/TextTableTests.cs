@@ -23,6 +23,8 @@ public sealed class TextTableTests
             Assert.Equal(text.Contains("{0}"), translated[key].Contains("{0}"));
         }
         Assert.Equal(english["legal_url"], translated["legal_url"]);
+        // The code puts its own full stop after this one.
+        Assert.False(translated["have_to_be_online"].TrimEnd().EndsWith('.'), $"{code}: 'have_to_be_online' ends with a full stop");
     }
 
     private static Dictionary<string, string> Entries(string code) =>

@@ -28,4 +28,19 @@ public sealed class MapSequenceTests
         Assert.Equal(5, LevelController.mapNumber);
         Assert.Equal(2, MenuController.GetMapNumber());
     }
+
+    [Fact]
+    public void Devices_that_adopt_one_sequence_play_the_same_maps_in_the_same_order()
+    {
+        short[] shared = [4, 13, 1, 7, 2, 9, 11, 3, 12, 5, 8, 10, 6];
+        int[] Play(int seed)
+        {
+            MenuController.Install(new Runtime(new RuntimeOptions { Resources = new Resources("."), Seed = seed }));
+            MenuController.SetMapNumbers([.. shared]);
+            return [LevelController.mapNumber, .. Enumerable.Range(0, 20).Select(_ => MenuController.GetMapNumber())];
+        }
+
+        Assert.Equal(Play(1), Play(2));
+        Assert.Equal(shared.Select(n => (int)n), Play(3).Take(13));
+    }
 }
