@@ -14,6 +14,9 @@ public sealed class Canvas : Component
     /// <summary>0 matches the reference width, 1 the height; values between blend logarithmically.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
+    /// <summary>Instead of matching, scales so that the whole reference rectangle fits the window, whatever its shape.</summary>
+    public bool Expand { get; set; }
+
     public int SortingOrder { get; set; }
 
     /// <summary>Window pixels per canvas unit, as of the last layout.</summary>
@@ -36,7 +39,9 @@ public sealed class Canvas : Component
         screenHeight = Math.Max(1, screenHeight);
         var logWidth = MathF.Log2(screenWidth / ReferenceResolution.X);
         var logHeight = MathF.Log2(screenHeight / ReferenceResolution.Y);
-        ScaleFactor = MathF.Pow(2, logWidth + (logHeight - logWidth) * MatchWidthOrHeight);
+        ScaleFactor = Expand
+            ? MathF.Pow(2, MathF.Min(logWidth, logHeight))
+            : MathF.Pow(2, logWidth + (logHeight - logWidth) * MatchWidthOrHeight);
         ScreenHeight = screenHeight;
         CanvasSize = new Vector2(screenWidth / ScaleFactor, screenHeight / ScaleFactor);
         if (Transform is RectTransform rect)

@@ -24,9 +24,7 @@ public sealed class HouseAdvertKit : Component, IAdvertKit
     /// <summary>Builds the overlay and its kit into the runtime's persistent objects.</summary>
     public static HouseAdvertKit Create(Runtime runtime)
     {
-        var root = new GameObject("HouseAdverts", ui: true);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingOrder = kSortingOrder;
+        var root = UiFactory.Canvas("HouseAdverts", sortingOrder: kSortingOrder, expand: true);
         var kit = root.AddComponent<HouseAdvertKit>();
         var ui = new UiFactory(runtime.Resources);
         kit.m_Banner = new HouseBanner(root.Transform, ui);

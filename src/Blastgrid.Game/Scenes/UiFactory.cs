@@ -73,11 +73,13 @@ public sealed class UiFactory(Resources resources)
     }
 
     /// <summary>The root of a screen-space UI, with the fonts of the game's language for every text under it.</summary>
-    public static GameObject Canvas(string name, float matchWidthOrHeight = 0.5f, int sortingOrder = 0)
+    /// <param name="expand">Scales so that the whole 1280×720 layout fits any window shape, from 4:3 to 21:9.</param>
+    public static GameObject Canvas(string name, float matchWidthOrHeight = 0.5f, int sortingOrder = 0, bool expand = false)
     {
         var root = new GameObject(name, ui: true);
         var canvas = root.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = matchWidthOrHeight;
+        canvas.Expand = expand;
         canvas.SortingOrder = sortingOrder;
         root.AddComponent<FontLocalizer>();
         return root;

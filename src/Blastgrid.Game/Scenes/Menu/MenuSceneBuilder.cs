@@ -29,7 +29,7 @@ public sealed class MenuSceneBuilder : ISceneBuilder
         scene.Add(events);
 
         // The canvas is built whole before it joins the scene, so that every component wakes with its references set.
-        var canvasObject = UiFactory.Canvas("Canvas");
+        var canvasObject = UiFactory.Canvas("Canvas", expand: true);
         var root = canvasObject.RectTransform;
         var ui = new UiFactory(scene.Runtime.Resources);
 
