@@ -2,7 +2,8 @@ namespace Blastgrid.Engine.MonoGame.Text;
 
 /// <summary>
 /// Greedy line breaking. Lines break at '\n' and at spaces; a word is split between characters when it is
-/// wider than a whole line, and CJK words (which have no spaces) split wherever the line is full.
+/// wider than a whole line, and CJK words (which have no spaces) split wherever the line is full, except that a
+/// closing mark never starts a line.
 /// </summary>
 public static class TextWrap
 {
@@ -102,6 +103,11 @@ public static class TextWrap
                 }
                 cut = next;
             }
+            // A closing mark may not start a line: the character before it goes down with it.
+            if (cut < wordEnd && cut - 1 > from && IsNoLineStart(text[cut]))
+            {
+                cut--;
+            }
             if (cut == pos)
             {
                 if (lineStart >= 0)
@@ -124,6 +130,8 @@ public static class TextWrap
         }
         return (lineStart, lineEnd);
     }
+
+    private static bool IsNoLineStart(char c) => "、。，．！？：；）」』】〉》ーぁぃぅぇぉっゃゅょァィゥェォッャュョ!?),.:;".Contains(c);
 
     private static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000';
 
