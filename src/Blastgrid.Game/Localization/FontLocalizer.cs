@@ -31,9 +31,7 @@ public sealed class FontLocalizer : Component
         }
     }
 
-    protected override void Awake() => Target();
-
-    // Chosen on first use as well, so that texts woken before this component still get the right fonts.
+    // Chosen on first use, so that texts woken before this component still get the right fonts.
     private string[]? Target()
     {
         if (!m_Chosen)

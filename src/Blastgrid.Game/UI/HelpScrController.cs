@@ -1,4 +1,3 @@
-using System.Numerics;
 using Blastgrid.Engine;
 using Blastgrid.Engine.UI;
 
@@ -7,24 +6,12 @@ namespace Blastgrid.UI;
 /// <summary>The help screen: a list of sections, the chosen one's page beside it.</summary>
 public sealed class HelpScrController : Component
 {
-    public RectTransform? scrollContentPanel;
-    public RectTransform[] tvOnlyPanels = [];
     public ScrollerController? sections;
     public string[] sectionIdents = [];
     public GameObject[] pages = [];
 
     protected override void Awake()
     {
-        var removed = 0f;
-        foreach (var panel in tvOnlyPanels)
-        {
-            removed += panel.Size.Y;
-            panel.GameObject.Destroy();
-        }
-        if (scrollContentPanel is not null && tvOnlyPanels.Length > 0)
-        {
-            scrollContentPanel.SizeDelta = new Vector2(0, scrollContentPanel.Size.Y - removed);
-        }
         // The sections are there as the screen opens, so that the key focus starts on the first one.
         if (sections is null)
         {

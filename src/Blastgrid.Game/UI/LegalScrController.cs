@@ -9,7 +9,6 @@ namespace Blastgrid.UI;
 /// </summary>
 public sealed class LegalScrController : Component
 {
-    public RectTransform? content;
     public Text? addressText;
 
     public void OpenInBrowser()

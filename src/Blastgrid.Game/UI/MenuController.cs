@@ -1,7 +1,6 @@
 using Blastgrid.Engine;
 using Blastgrid.Engine.Animation;
 using Blastgrid.Engine.Audio;
-using Blastgrid.Engine.Platform;
 using Blastgrid.Engine.Rendering;
 using Blastgrid.Match;
 using Blastgrid.Notifications;
@@ -113,8 +112,6 @@ public sealed partial class MenuController : Component
 
     protected override void Awake()
     {
-        Scenes.Find("LocalMultiplayerBtn")?.SetActive(false);
-        Scenes.Find("MoreGamesBtn")?.SetActive(true);
         if (!firstTimeRun)
         {
             return;
@@ -128,13 +125,7 @@ public sealed partial class MenuController : Component
 
     protected override void OnDisable() => notificationsCenter.onNotification -= DoInstanceAction;
 
-    protected override void Start()
-    {
-        if (Settings.MusicIsOn)
-        {
-            music?.Play();
-        }
-    }
+    protected override void Start() => ApplyMusicSetting();
 
     protected override void Update()
     {

@@ -32,7 +32,5 @@ public sealed class SettingScrController : Component
         settings = MenuController.Settings;
         musicToggle?.SetIsOnWithoutNotify(!settings.MusicIsOn);
         soundsToggle?.SetIsOnWithoutNotify(!settings.SoundsIsOn);
-        musicToggle?.OnValueChanged.AddListener(ToggleMusic);
-        soundsToggle?.OnValueChanged.AddListener(ToggleSounds);
     }
 }

@@ -48,7 +48,6 @@ public static class HelpScrBuilder
         var content = UiFactory.Node("Content", card).Place(new Vector2(0.5f, 0.5f), new Vector2(140, -15), new Vector2(720, 360));
         var backdrop = ui.Image("Backdrop", content, null, new Color(0, 0, 0, 0.22f));
         backdrop.RectTransform.Stretch();
-        controller.scrollContentPanel = content;
         controller.pages =
         [
             HowToPlay(ui, content),

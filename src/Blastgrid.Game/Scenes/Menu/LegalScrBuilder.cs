@@ -17,7 +17,6 @@ public static class LegalScrBuilder
         SettingsScrBuilder.Heading(card, "legal", 160);
         var text = UiFactory.Label("Text", card, "legal_text", 22, UiFactory.kText);
         text.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 55), new Vector2(620, 130));
-        controller.content = text.RectTransform;
         controller.addressText = UiFactory.Text("Address", card, "", 20, UiFactory.kGold);
         controller.addressText.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(620, 32));
         ui.IconButton("OpenBtn", card, "icn_legal", "open_in_browser", new Vector2(0, -90), new Vector2(360, 64), controller.OpenInBrowser);

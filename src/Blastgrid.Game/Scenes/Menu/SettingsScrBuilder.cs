@@ -16,8 +16,8 @@ public static class SettingsScrBuilder
         var card = panel.Transform;
         var controller = panel.GameObject.AddComponent<SettingScrController>();
         Heading(card, "settings", 122);
-        controller.musicToggle = Switch(ui, card, "MusicToggle", "icn_music", "mute_music", 50);
-        controller.soundsToggle = Switch(ui, card, "SoundsToggle", "icn_sound", "mute_sounds", -20);
+        controller.musicToggle = Switch(ui, card, "MusicToggle", "icn_music", "mute_music", 50, controller.ToggleMusic);
+        controller.soundsToggle = Switch(ui, card, "SoundsToggle", "icn_sound", "mute_sounds", -20, controller.ToggleSounds);
         var note = UiFactory.Label("Note", card, "settings_hint", 18, new Color(1, 1, 1, 0.7f));
         note.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -72), new Vector2(540, 30));
         BackButton(ui, card, new Vector2(0, -122));
@@ -41,9 +41,9 @@ public static class SettingsScrBuilder
         return back;
     }
 
-    private static Toggle Switch(UiFactory ui, Transform card, string name, string icon, string ident, float y)
+    private static Toggle Switch(UiFactory ui, Transform card, string name, string icon, string ident, float y, Action<bool> onChanged)
     {
-        var toggle = ui.Toggle(name, card, "", new Vector2(30, y), new Vector2(420, 64), false, _ => { });
+        var toggle = ui.Toggle(name, card, "", new Vector2(30, y), new Vector2(420, 64), false, onChanged);
         toggle.GameObject.GetComponentInChildren<Text>()!.GameObject.AddComponent<TextLocalizer>().ident = ident;
         var picture = ui.Image("Icon", card, icon, Color.White);
         picture.PreserveAspect = true;
